@@ -1,0 +1,50 @@
+using Emberwing.Engine;
+using Raylib_cs;
+
+namespace Emberwing.App;
+
+/// <summary>Runs a world in a native window: the same frames as headless, plus drawing and devices.</summary>
+static class DesktopHost
+{
+    public static int Run(World world, SceneEntry startScene, Options options, Log log)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("emberwing: no display to open a window on (DISPLAY is not set); use --headless to run without one");
+            return App.ExitFailure;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, "Emberwing");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
+            return App.ExitFailure;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(640, 360);
+            if (options.Fullscreen) Raylib.ToggleFullscreen();
+            using var renderer = new DesktopRenderer();
+            using var audio = DesktopAudio.Install(world);
+            world.Services.Renderer = renderer;
+            DesktopPlatform.Install(world, options);
+            world.Scenes.LoadNow(startScene);
+            log.Info($"window open: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
+
+            for (long frame = 0; !world.QuitRequested && !Raylib.WindowShouldClose(); frame++)
+            {
+                if (options.Frames is { } limit && frame >= limit) break;
+                world.Frame(options.FixedDt ?? Raylib.GetFrameTime());
+            }
+            return App.ExitOk;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

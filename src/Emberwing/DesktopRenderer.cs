@@ -1,0 +1,26 @@
+using Emberwing.Engine;
+using Raylib_cs;
+
+namespace Emberwing.App;
+
+/// <summary>Draws a frame in the window: 3D world, canvas, immediate-mode pass, overlays.</summary>
+sealed class DesktopRenderer : IFrameRenderer, IDisposable
+{
+    readonly SceneRenderer scene = new();
+    readonly CanvasRenderer canvas = new();
+
+    public void Draw(World world)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(120, 170, 220, 255));
+        scene.Draw(world);
+        canvas.Draw(world);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        scene.Dispose();
+    }
+}

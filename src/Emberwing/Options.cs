@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Emberwing.App;
+
+/// <summary>The command line. A malformed or unknown option is an error with one clear line.</summary>
+public sealed record Options
+{
+    public string? DataDir { get; init; }
+    public bool Headless { get; init; }
+    public float? FixedDt { get; init; }
+    public long? Frames { get; init; }
+    public string? Scene { get; init; }
+    public bool Offline { get; init; }
+    public int Seed { get; init; }
+    public string? Replay { get; init; }
+    public string? Record { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public bool Verbose { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        usage: Emberwing [options]
+          --data-dir DIR        where prefs.json, game.log and the other files live
+          --headless            run the frames without a window
+          --fixed-dt S          every frame lasts S seconds
+          --frames N            quit after N frames
+          --scene INDEX|NAME    start in that scene instead of the menu
+          --offline             report the network as unreachable
+          --seed N              seed of every random choice
+          --replay FILE         play back recorded input
+          --record FILE         record input to a file
+          --width W --height H  window size (default 1280 x 720)
+          --fullscreen          start in full screen
+          --verbose             log to standard error too
+          --help                show this text
+        """;
+
+    /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong.</summary>
+    public static Options? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new Options();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new FormatException($"{name} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                o = name switch
+                {
+                    "--data-dir" => o with { DataDir = Value() },
+                    "--headless" => o with { Headless = true },
+                    "--fixed-dt" => o with { FixedDt = PositiveFloat(name, Value()) },
+                    "--frames" => o with { Frames = PositiveLong(name, Value()) },
+                    "--scene" => o with { Scene = Value() },
+                    "--offline" => o with { Offline = true },
+                    "--seed" => o with { Seed = AnyInt(name, Value()) },
+                    "--replay" => o with { Replay = Value() },
+                    "--record" => o with { Record = Value() },
+                    "--width" => o with { Width = (int)Size(name, Value()) },
+                    "--height" => o with { Height = (int)Size(name, Value()) },
+                    "--fullscreen" => o with { Fullscreen = true },
+                    "--verbose" => o with { Verbose = true },
+                    "--help" or "-h" => o with { Help = true },
+                    _ => throw new FormatException($"unknown option '{name}'"),
+                };
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+        return o;
+    }
+
+    static float PositiveFloat(string name, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && float.IsFinite(v)
+            ? v : throw new FormatException($"{name} takes a positive number of seconds, not '{text}'");
+
+    static long PositiveLong(string name, string text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0
+            ? v : throw new FormatException($"{name} takes a positive whole number, not '{text}'");
+
+    static int AnyInt(string name, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v)
+            ? v : throw new FormatException($"{name} takes a whole number, not '{text}'");
+
+    static long Size(string name, string text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v is >= 320 and <= 16384
+            ? v : throw new FormatException($"{name} takes a size in pixels from 320 to 16384, not '{text}'");
+
+    /// <summary>--data-dir, else $XDG_DATA_HOME/emberwing, else ~/.local/share/emberwing.</summary>
+    public string ResolveDataDir()
+    {
+        if (!string.IsNullOrEmpty(DataDir)) return Path.GetFullPath(DataDir);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "emberwing");
+    }
+}

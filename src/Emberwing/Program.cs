@@ -1,0 +1,3 @@
+using Emberwing.App;
+
+return App.Run(args);
