@@ -35,7 +35,8 @@ public static class App
         }
 
         var store = PrefStore.Open(dataDir, log);
-        var world = new World(new WorldOptions { Log = log, Store = store, Scenes = scenes, Seed = options.Seed });
+        var world = new World(new WorldOptions { Log = log, Store = store, Scenes = scenes, Seed = options.Seed, DataDir = dataDir });
+        world.Services.Device.Offline = options.Offline;
         log.Info($"Emberwing starting: data folder {dataDir}, scene {startScene.BuildIndex} '{startScene.Name}'");
         try
         {

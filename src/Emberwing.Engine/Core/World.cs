@@ -20,12 +20,15 @@ public sealed class World
         Log = options.Log ?? new Log();
         Store = options.Store ?? PrefStore.InMemory();
         Random = new Random(options.Seed);
+        DataDir = options.DataDir;
         Scheduler = new Scheduler(Time);
         Scenes = new SceneManager(this, options.Scenes ?? new SceneRegistry());
         Services = options.Services ?? new Services();
         Services.Attach(this);
     }
 
+    /// <summary>Where the game's files live; null when nothing is kept on disk.</summary>
+    public string? DataDir { get; }
     public GameTime Time { get; } = new();
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }

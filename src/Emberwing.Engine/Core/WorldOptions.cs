@@ -8,4 +8,6 @@ public sealed class WorldOptions
     public SceneRegistry? Scenes { get; init; }
     public Services? Services { get; init; }
     public int Seed { get; init; }
+    /// <summary>The data folder; null keeps everything in memory.</summary>
+    public string? DataDir { get; init; }
 }

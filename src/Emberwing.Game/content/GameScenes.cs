@@ -9,5 +9,6 @@ public static class GameScenes
         .Add("menu", PlaceholderScene.Build)
         .Add("village", PlaceholderScene.Build)
         .Add("city", PlaceholderScene.Build)
-        .Add("sea", PlaceholderScene.Build);
+        .Add("sea", PlaceholderScene.Build)
+        .Add("showroom", ShowroomScene.Build);
 }
