@@ -6,6 +6,7 @@ public sealed class Services
     World? world;
 
     public PhysicsWorld Physics { get; } = new();
+    public AnimationSystem Animation { get; } = new();
     public Input Input { get; } = new();
     public Device Device { get; init; } = new();
     public AudioSystem Audio { get; init; } = new();
@@ -21,6 +22,7 @@ public sealed class Services
     {
         world = owner;
         Physics.Attach(owner);
+        Animation.Attach(owner);
         Input.Attach(owner);
         Device.Attach(owner);
         Audio.Attach(owner);

@@ -2,7 +2,7 @@ namespace Emberwing.Engine;
 
 /// <summary>
 /// Everything that runs: the scene objects, the clock, routines, scenes, the store and the services. One call of
-/// <see cref="Frame"/> is one frame: input, per-frame steps, due routines and calls, physics, after-frame steps,
+/// <see cref="Frame"/> is one frame: input, per-frame steps, due routines and calls, physics, clip animation, after-frame steps,
 /// the immediate-mode pass, drawing, then deferred work (removals, scene loads, store write-back).
 /// </summary>
 public sealed class World
@@ -58,6 +58,7 @@ public sealed class World
         RunHook(static c => c.OnFrame());
         Scheduler.RunDue();
         Services.Physics.Step(Time.Delta);
+        Services.Animation.Step(Time.Delta);
         RunHook(static c => c.OnAfterFrame());
         Services.BeginImmediatePass();
         RunHook(static c => c.OnImmediatePass());
