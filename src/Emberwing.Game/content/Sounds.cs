@@ -1,0 +1,167 @@
+using Emberwing.Engine;
+
+namespace Emberwing.Game.Content;
+
+/// <summary>The game's sounds and its two music loops, made in code the first time each is asked for.</summary>
+public static class Sounds
+{
+    // Peaks: effects sit above the music, and a few of them at once over the music stay below full scale.
+    const float EffectPeak = 0.6f;
+    const float MusicPeak = 0.35f;
+
+    static AudioClip? click, fire, bite, kill, fail, clear, purchase, notEnough, hurt, menuMusic, levelMusic;
+
+    public static AudioClip Click => click ??= Synth.Noise(0.03f, 1).BandPass(2600, 1800, 1.2f).Decay(0.03f)
+        .Mix(Synth.Tone(Waveform.Sine, 1100, 0.05f).Decay(0.05f), gain: 0.6f)
+        .FadeIn(0.001f).Normalize(EffectPeak * 0.7f).ToClip("click");
+
+    /// <summary>Fire breath: a roar of noise that opens up and dies down, over a low rumble.</summary>
+    public static AudioClip FireBreath => fire ??= Synth.Noise(0.9f, 2).LowPass(400, 1800).LowPass(2400).Adsr(0.12f, 0.3f, 0.6f, 0.45f)
+        .Mix(Synth.Noise(0.9f, 3).LowPass(180).Adsr(0.05f, 0.2f, 0.8f, 0.5f), gain: 2.5f)
+        .Normalize(EffectPeak).ToClip("fire");
+
+    /// <summary>Two quick clacks of teeth over a thump.</summary>
+    public static AudioClip BiteSnap => bite ??= Synth.Glide(Waveform.Sine, 180, 60, 0.14f).Decay(0.14f).FadeIn(0.002f)
+        .Mix(Clack(4), gain: 0.9f)
+        .Mix(Clack(5), 0.07f, 0.7f)
+        .Normalize(EffectPeak).ToClip("bite");
+
+    /// <summary>A rising chime of bells: a kill.</summary>
+    public static AudioClip KillChime => kill ??= Synth.Silence(1.3f)
+        .Mix(Bell(Note("E5"), 0.8f)).Mix(Bell(Note("G#5"), 0.8f), 0.08f).Mix(Bell(Note("B5"), 0.8f), 0.16f)
+        .Mix(Bell(Note("E6"), 1f), 0.24f, 0.8f)
+        .Normalize(EffectPeak * 0.85f).ToClip("kill");
+
+    /// <summary>Three falling notes in a minor key, the last one sagging: the level is lost.</summary>
+    public static AudioClip FailSting => fail ??= Synth.Silence(1.8f)
+        .Mix(Horn(Note("G4"), 0.3f)).Mix(Horn(Note("Eb4"), 0.3f), 0.3f)
+        .Mix(Synth.Glide(Waveform.Saw, Note("C4"), Note("B3"), 1.2f).LowPass(1100).Adsr(0.02f, 0.2f, 0.7f, 0.6f), 0.6f)
+        .Mix(Synth.Tone(Waveform.Triangle, Note("C3"), 1.2f).Adsr(0.05f, 0.2f, 0.8f, 0.6f), 0.6f, 0.8f)
+        .Normalize(EffectPeak).ToClip("fail");
+
+    /// <summary>A quick major arpeggio into a held chord, with bells on top: the level is cleared.</summary>
+    public static AudioClip ClearFanfare => clear ??= Synth.Silence(2.2f)
+        .Mix(Horn(Note("C5"), 0.14f)).Mix(Horn(Note("E5"), 0.14f), 0.14f).Mix(Horn(Note("G5"), 0.14f), 0.28f)
+        .Mix(Horn(Note("C5"), 1.5f), 0.42f, 0.7f).Mix(Horn(Note("E5"), 1.5f), 0.42f, 0.6f)
+        .Mix(Horn(Note("G5"), 1.5f), 0.42f, 0.6f).Mix(Horn(Note("C6"), 1.5f), 0.42f, 0.5f)
+        .Mix(Bell(Note("C6"), 1.2f), 0.42f, 0.5f).Mix(Bell(Note("G6"), 1f), 0.56f, 0.3f)
+        .Normalize(EffectPeak).ToClip("clear");
+
+    /// <summary>Two bright coin notes.</summary>
+    public static AudioClip Purchase => purchase ??= Synth.Silence(0.7f)
+        .Mix(Coin(Note("B5"), 0.1f)).Mix(Coin(Note("E6"), 0.6f), 0.09f)
+        .Normalize(EffectPeak * 0.8f).ToClip("purchase");
+
+    /// <summary>Two low, dull buzzes: not enough gems.</summary>
+    public static AudioClip NotEnough => notEnough ??= Synth.Silence(0.42f)
+        .Mix(Buzz()).Mix(Buzz(), 0.22f)
+        .Normalize(EffectPeak * 0.8f).ToClip("not enough");
+
+    /// <summary>A short yelp that falls in pitch.</summary>
+    public static AudioClip AnimalHurt => hurt ??= Synth.Glide(Waveform.Saw, 520, 210, 0.3f).BandPass(1000, 600, 1.5f)
+        .Mix(Synth.Noise(0.3f, 6).BandPass(1500, 800, 1f), gain: 0.3f)
+        .Adsr(0.01f, 0.06f, 0.7f, 0.18f)
+        .Normalize(EffectPeak * 0.9f).ToClip("hurt");
+
+    /// <summary>A calm loop for the menu: pads, a plucked arpeggio and a bell tune in F major.</summary>
+    public static AudioClip MenuMusic => menuMusic ??= MenuTrack().Normalize(MusicPeak).ToClip("menu music");
+
+    /// <summary>A driving loop for the levels, in D minor, with drums.</summary>
+    public static AudioClip LevelMusic => levelMusic ??= LevelTrack().Normalize(MusicPeak).ToClip("level music");
+
+    static float[] MenuTrack()
+    {
+        string[][] chords =
+        [
+            ["F3", "A3", "C4"], ["E3", "A3", "C4"], ["F3", "Bb3", "D4"], ["E3", "G3", "C4"],
+            ["F3", "A3", "C4"], ["E3", "A3", "C4"], ["F3", "Bb3", "D4"], ["E3", "G3", "C4"],
+            ["F3", "A3", "D4"], ["F3", "Bb3", "D4"], ["F3", "A3", "C4"], ["E3", "G3", "C4"],
+        ];
+        string[] roots = ["F2", "A2", "Bb1", "C2", "F2", "A2", "Bb1", "C2", "D2", "Bb1", "F2", "C2"];
+        var song = new Sequencer(80, 4 * chords.Length);
+        for (var bar = 0; bar < chords.Length; bar++)
+        {
+            var c = chords[bar];
+            foreach (var note in c) song.Line(Pad, bar * 4, 4, note, 0.25f);
+            song.Line(Bass, bar * 4, 1, $"{roots[bar]} . . {roots[bar]}", 0.5f);
+            song.Line(PluckedString, bar * 4, 0.5f, $"{c[0]} {c[1]} {c[2]} {Up(c[1])} {Up(c[2])} {Up(c[1])} {c[2]} {c[1]}", 0.3f);
+        }
+        song.Line(Bell, 0, 1,
+            "C5 . A4 C5  E5 . C5 A4  D5 . F5 D5  C5 . . -  " +
+            "C5 . A4 C5  E5 . G5 E5  F5 . D5 Bb4  G4 . . -  " +
+            "D5 . F5 A5  G5 . F5 D5  C5 . A4 F4  G4 . E4 .", 0.35f);
+        return song.Render();
+    }
+
+    static float[] LevelTrack()
+    {
+        string[][] chords = [["D3", "F3", "A3"], ["D3", "F3", "Bb3"], ["E3", "G3", "C4"], ["E3", "A3", "C4"]];
+        string[] roots = ["D2", "Bb1", "C2", "A1"];
+        const int bars = 16;
+        var song = new Sequencer(112, 4 * bars);
+        for (var bar = 0; bar < bars; bar++)
+        {
+            var c = chords[bar % 4];
+            var root = roots[bar % 4];
+            foreach (var note in c) song.Line(Pad, bar * 4, 4, note, 0.15f);
+            song.Line(Bass, bar * 4, 0.5f, $"{root} {root} {Up(root)} {root} {root} {root} {Up(root)} {root}", 0.45f);
+            song.Line(PluckedString, bar * 4, 0.5f, $"{c[0]} {c[1]} {c[2]} {Up(c[0])} {c[2]} {c[1]} {Up(c[0])} {c[2]}", 0.25f);
+            song.Line(Kick, bar * 4, 1, "C1 - C1 -", 0.7f).Line(Snare, bar * 4, 1, "- C1 - C1", 0.3f);
+            song.Line(Shaker, bar * 4, 0.5f, "C1 C1 C1 C1 C1 C1 C1 C1", 0.08f);
+        }
+        song.Line(Horn, 32, 1,
+            "A4 . . D5  C5 . Bb4 A4  G4 . . C5  A4 . . -  " +
+            "A4 . . D5  F5 . E5 D5  C5 . E5 G5  A5 . . -  " +
+            "F5 . E5 D5  D5 . C5 Bb4  C5 . Bb4 G4  A4 . . -  " +
+            "A4 . D5 E5  F5 . E5 D5  E5 . C5 E5  D5 . . -", 0.3f);
+        return song.Render();
+    }
+
+    // ---- instruments: a frequency and a held time in, samples that may ring on out ----
+
+    static float[] Pad(float hz, float seconds) =>
+        Synth.Tone(Waveform.Triangle, hz * 0.997f, seconds + 0.6f)
+            .Mix(Synth.Tone(Waveform.Triangle, hz * 1.003f, seconds + 0.6f))
+            .LowPass(hz * 4).Adsr(0.4f, 0.4f, 0.8f, 0.8f);
+
+    static float[] Bass(float hz, float seconds) =>
+        Synth.Tone(Waveform.Sine, hz, seconds + 0.05f)
+            .Mix(Synth.Tone(Waveform.Triangle, hz * 2, seconds + 0.05f), gain: 0.25f)
+            .Adsr(0.005f, 0.15f, 0.7f, 0.06f);
+
+    static float[] PluckedString(float hz, float seconds) =>
+        Synth.Pluck(hz, seconds + 0.8f, (int)hz).LowPass(hz * 5).FadeIn(0.002f).Decay(seconds + 0.8f);
+
+    static float[] Bell(float hz, float seconds) =>
+        Synth.Tone(Waveform.Sine, hz, seconds + 1).Decay(seconds + 1)
+            .Mix(Synth.Tone(Waveform.Sine, hz * 2, seconds + 1).Decay(0.6f), gain: 0.3f)
+            .Mix(Synth.Tone(Waveform.Sine, hz * 3, seconds + 1).Decay(0.3f), gain: 0.12f)
+            .FadeIn(0.003f);
+
+    static float[] Horn(float hz, float seconds) =>
+        Synth.Tone(Waveform.Saw, hz, seconds + 0.1f).Mix(Synth.Tone(Waveform.Square, hz * 1.002f, seconds + 0.1f), gain: 0.3f)
+            .LowPass(hz * 2.5f).Adsr(0.03f, 0.1f, 0.75f, 0.12f);
+
+    static float[] Kick(float hz, float seconds) => Synth.Glide(Waveform.Sine, 140, 45, 0.3f).Decay(0.3f).FadeIn(0.001f);
+
+    static float[] Snare(float hz, float seconds) =>
+        Synth.Noise(0.2f, 7).BandPass(2000, 1200, 0.8f).Decay(0.18f)
+            .Mix(Synth.Tone(Waveform.Triangle, 190, 0.1f).Decay(0.1f), gain: 0.5f);
+
+    static float[] Shaker(float hz, float seconds) => Synth.Noise(0.05f, 8).BandPass(6000, 6000, 1.5f).Adsr(0.01f, 0.01f, 0.6f, 0.03f);
+
+    static float[] Clack(int seed) => Synth.Noise(0.04f, seed).BandPass(2800, 1600, 2f).Decay(0.04f);
+
+    static float[] Coin(float hz, float seconds) =>
+        Synth.Tone(Waveform.Square, hz, seconds).LowPass(hz * 3).Mix(Synth.Tone(Waveform.Sine, hz * 2, seconds), gain: 0.3f)
+            .Adsr(0.002f, 0.05f, 0.6f, seconds * 0.7f);
+
+    static float[] Buzz() =>
+        Synth.Tone(Waveform.Saw, 110, 0.16f).Mix(Synth.Tone(Waveform.Square, 116, 0.16f), gain: 0.6f)
+            .LowPass(900).Adsr(0.01f, 0.03f, 0.8f, 0.05f);
+
+    static float Note(string name) => Synth.Frequency(name);
+
+    /// <summary>The same note an octave higher.</summary>
+    static string Up(string note) => note[..^1] + (char)(note[^1] + 1);
+}
