@@ -1,11 +1,188 @@
+using System.Numerics;
 using Emberwing.Engine;
+using Raylib_cs;
 
 namespace Emberwing.App;
 
-/// <summary>Draws the 3D world through the active camera.</summary>
+/// <summary>
+/// Draws the 3D world through the main camera: sky, opaque meshes (copies of one mesh and material instanced),
+/// blob shadows, transparent meshes far to near, then particles.
+/// </summary>
 sealed class SceneRenderer : IDisposable
 {
-    public void Draw(World world) { }
+    const int InstancingFrom = 4;
+    const int CullFrontFaces = 0, CullBackFaces = 1;
 
-    public void Dispose() { }
+    readonly SceneLook defaultLook = new();
+    readonly GpuMeshes meshes = new();
+    readonly SkyDome sky = new();
+    readonly Billboards billboards = new();
+    readonly MeshShader lit = new(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: false);
+    readonly MeshShader instanced = new(ShaderSources.InstancedVertex, ShaderSources.LitFragment, instanced: true);
+
+    readonly List<MeshRenderer> renderers = [];
+    readonly List<BlobShadow> shadows = [];
+    readonly List<ParticleEmitter> emitters = [];
+    readonly Dictionary<(Engine.Mesh, Engine.Material), Batch> batchOf = [];
+    readonly List<Batch> batches = [];
+    int batchesUsed;
+    float[] transparentKeys = new float[64];
+    MeshRenderer[] transparent = new MeshRenderer[64];
+    int transparentCount;
+
+    sealed class Batch
+    {
+        public Engine.Mesh Mesh = null!;
+        public Engine.Material Material = null!;
+        public Matrix4x4[] Transforms = new Matrix4x4[16];
+        public int Count;
+
+        public void Add(Matrix4x4 transform)
+        {
+            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+            Transforms[Count++] = transform;
+        }
+    }
+
+    public void Draw(World world)
+    {
+        var camera = Camera.Main(world);
+        if (camera == null) return;
+        var look = world.Find<SceneLook>() ?? defaultLook;
+        var width = Math.Max(1, Raylib.GetScreenWidth());
+        var height = Math.Max(1, Raylib.GetScreenHeight());
+        var view = camera.View;
+        var projection = camera.Projection(width / (float)height);
+        var eye = camera.Transform.Position;
+        Collect(world, new ViewFrustum(view * projection), eye);
+
+        Begin3D(view, projection);
+        sky.Draw(meshes, look, camera);
+        lit.SetLook(look, eye);
+        instanced.SetLook(look, eye);
+        DrawOpaque();
+        billboards.DrawShadows(shadows);
+        DrawTransparent();
+        billboards.DrawParticles(emitters, camera, look);
+        End3D();
+        meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        instanced.Dispose();
+        lit.Dispose();
+        billboards.Dispose();
+        sky.Dispose();
+        meshes.Dispose();
+    }
+
+    void Collect(World world, ViewFrustum frustum, Vector3 eye)
+    {
+        renderers.Clear();
+        world.FindAll(renderers);
+        batchOf.Clear();
+        for (var i = 0; i < batchesUsed; i++) batches[i].Count = 0;
+        batchesUsed = 0;
+        transparentCount = 0;
+        foreach (var r in renderers)
+        {
+            if (r.Mesh is not { VertexCount: > 0 } mesh) continue;
+            var place = r.Transform.LocalToWorld;
+            var centre = Vector3.Transform(mesh.Bounds.Centre, place);
+            if (!frustum.Sees(centre, mesh.Bounds.Radius * LargestScale(place))) continue;
+            if (r.Material.Transparent) AddTransparent(r, Vector3.DistanceSquared(centre, eye));
+            else BatchFor(mesh, r.Material).Add(Matrix4x4.Transpose(place));
+        }
+        Array.Sort(transparentKeys, transparent, 0, transparentCount);
+
+        shadows.Clear();
+        world.FindAll(shadows);
+        emitters.Clear();
+        world.FindAll(emitters);
+    }
+
+    void DrawOpaque()
+    {
+        for (var i = 0; i < batchesUsed; i++)
+        {
+            var batch = batches[i];
+            var chunks = meshes.Get(batch.Mesh);
+            if (batch.Count >= InstancingFrom)
+            {
+                instanced.SetMaterial(batch.Material);
+                foreach (var chunk in chunks) Raylib.DrawMeshInstanced(chunk, instanced.Material, batch.Transforms, batch.Count);
+                continue;
+            }
+            lit.SetMaterial(batch.Material);
+            for (var k = 0; k < batch.Count; k++)
+                foreach (var chunk in chunks) Raylib.DrawMesh(chunk, lit.Material, batch.Transforms[k]);
+        }
+    }
+
+    void DrawTransparent()
+    {
+        if (transparentCount == 0) return;
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < transparentCount; i++)
+        {
+            var r = transparent[i];
+            lit.SetMaterial(r.Material);
+            var place = Matrix4x4.Transpose(r.Transform.LocalToWorld);
+            foreach (var chunk in meshes.Get(r.Mesh!)) Raylib.DrawMesh(chunk, lit.Material, place);
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    Batch BatchFor(Engine.Mesh mesh, Engine.Material material)
+    {
+        if (batchOf.TryGetValue((mesh, material), out var batch)) return batch;
+        if (batchesUsed == batches.Count) batches.Add(new Batch());
+        batch = batches[batchesUsed++];
+        batch.Mesh = mesh;
+        batch.Material = material;
+        batchOf[(mesh, material)] = batch;
+        return batch;
+    }
+
+    void AddTransparent(MeshRenderer r, float distanceSquared)
+    {
+        if (transparentCount == transparent.Length)
+        {
+            Array.Resize(ref transparent, transparent.Length * 2);
+            Array.Resize(ref transparentKeys, transparentKeys.Length * 2);
+        }
+        transparent[transparentCount] = r;
+        transparentKeys[transparentCount++] = -distanceSquared;
+    }
+
+    static float LargestScale(Matrix4x4 m) => MathF.Sqrt(Math.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        Math.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    // Our matrices are row-vector System.Numerics ones; raylib reads their transpose.
+    static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        // Front faces are clockwise on screen (see Camera), the reverse of OpenGL's default.
+        Rlgl.SetCullFace(CullFrontFaces);
+    }
+
+    static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBackFaces);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
 }

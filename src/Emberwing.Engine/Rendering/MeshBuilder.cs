@@ -1,0 +1,236 @@
+using System.Numerics;
+
+namespace Emberwing.Engine;
+
+public enum Shading
+{
+    /// <summary>Every triangle gets its own normal and one colour: the low-poly look.</summary>
+    Flat,
+    /// <summary>Normals follow the shape's curve and colours blend across triangles.</summary>
+    Smooth,
+}
+
+/// <summary>
+/// Builds one mesh from primitives, each centred on the origin (round ones stand along +Y), painted one colour
+/// and placed by an optional matrix. Every triangle faces the way its vertex normals point.
+/// </summary>
+public sealed class MeshBuilder(Shading shading = Shading.Flat)
+{
+    readonly List<Vector3> positions = [];
+    readonly List<Vector3> normals = [];
+    readonly List<Vector4> colours = [];
+    readonly List<int> indices = [];
+    Matrix4x4 place = Matrix4x4.Identity;
+    Matrix4x4 normalPlace = Matrix4x4.Identity;
+
+    public MeshBuilder Box(Vector3 size, Vector4 colour, Matrix4x4? at = null)
+    {
+        Place(at);
+        var h = size * 0.5f;
+        ReadOnlySpan<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in axes)
+        {
+            // Two axes across the face; the corners walk around it.
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var c = n * h;
+            var du = u * h;
+            var dv = v * h;
+            Quad(c - du - dv, c + du - dv, c + du + dv, c - du + dv, n, colour);
+        }
+        return this;
+    }
+
+    public MeshBuilder Sphere(float radius, Vector4 colour, Matrix4x4? at = null, int segments = 10, int rings = 7)
+    {
+        Span<Vector4> profile = stackalloc Vector4[rings + 1];
+        for (var i = 0; i <= rings; i++)
+        {
+            var lat = -MathF.PI / 2 + MathF.PI * i / rings;
+            profile[i] = new(radius * MathF.Cos(lat), radius * MathF.Sin(lat), MathF.Cos(lat), MathF.Sin(lat));
+        }
+        Place(at);
+        Lathe(profile, segments, colour);
+        return this;
+    }
+
+    /// <summary>A cylinder whose top and bottom radii may differ; a top radius of 0 makes a cone.</summary>
+    public MeshBuilder Frustum(float bottomRadius, float topRadius, float height, Vector4 colour, Matrix4x4? at = null, int segments = 10)
+    {
+        var y = height * 0.5f;
+        var side = Vector2.Normalize(new Vector2(height, bottomRadius - topRadius));
+        ReadOnlySpan<Vector4> profile =
+        [
+            new(0, -y, 0, -1), new(bottomRadius, -y, 0, -1),
+            new(bottomRadius, -y, side.X, side.Y), new(topRadius, y, side.X, side.Y),
+            new(topRadius, y, 0, 1), new(0, y, 0, 1),
+        ];
+        Place(at);
+        Lathe(profile, segments, colour);
+        return this;
+    }
+
+    public MeshBuilder Cylinder(float radius, float height, Vector4 colour, Matrix4x4? at = null, int segments = 10) =>
+        Frustum(radius, radius, height, colour, at, segments);
+
+    public MeshBuilder Cone(float radius, float height, Vector4 colour, Matrix4x4? at = null, int segments = 10) =>
+        Frustum(radius, 0, height, colour, at, segments);
+
+    /// <summary>A cylinder with round ends; <paramref name="height"/> is end to end, at least the diameter.</summary>
+    public MeshBuilder Capsule(float radius, float height, Vector4 colour, Matrix4x4? at = null, int segments = 10, int rings = 8)
+    {
+        var half = Math.Max(0, height * 0.5f - radius);
+        var cap = Math.Max(1, rings / 2);
+        Span<Vector4> profile = stackalloc Vector4[2 * (cap + 1)];
+        for (var i = 0; i <= cap; i++)
+        {
+            var lat = -MathF.PI / 2 + MathF.PI / 2 * i / cap;
+            var (s, c) = MathF.SinCos(lat);
+            profile[i] = new(radius * c, radius * s - half, c, s);
+            profile[profile.Length - 1 - i] = new(radius * c, -radius * s + half, c, -s);
+        }
+        Place(at);
+        Lathe(profile, segments, colour);
+        return this;
+    }
+
+    /// <summary>A flat rectangle in the XZ plane facing up, cut into cells.</summary>
+    public MeshBuilder Plane(Vector2 size, Vector4 colour, Matrix4x4? at = null, int cells = 1) =>
+        Terrain((_, _) => 0, Vector2.Zero, size, cells, (_, _) => colour, at);
+
+    /// <summary>
+    /// A patch of ground over <paramref name="size"/> around <paramref name="centre"/> (x, z), its height from a
+    /// function of (x, z) (a height field's sampler fits), its colour from the position and the smooth normal.
+    /// </summary>
+    public MeshBuilder Terrain(Func<float, float, float> heightAt, Vector2 centre, Vector2 size, int cells,
+        Func<Vector3, Vector3, Vector4> colourAt, Matrix4x4? at = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(cells, 1);
+        Place(at);
+        var step = size / cells;
+        var corner = centre - size * 0.5f;
+        var first = positions.Count;
+        for (var j = 0; j <= cells; j++)
+            for (var i = 0; i <= cells; i++)
+            {
+                var x = corner.X + i * step.X;
+                var z = corner.Y + j * step.Y;
+                var p = new Vector3(x, heightAt(x, z), z);
+                var n = Vector3.Normalize(new Vector3(
+                    (heightAt(x - step.X, z) - heightAt(x + step.X, z)) / (2 * step.X),
+                    1,
+                    (heightAt(x, z - step.Y) - heightAt(x, z + step.Y)) / (2 * step.Y)));
+                Vertex(p, n, colourAt(p, n));
+            }
+        for (var j = 0; j < cells; j++)
+            for (var i = 0; i < cells; i++)
+            {
+                var a = first + j * (cells + 1) + i;
+                var b = a + 1;
+                var c = a + cells + 2;
+                var d = a + cells + 1;
+                // Alternating diagonals keep the facets from lining up in stripes.
+                if ((i + j) % 2 == 0) { Triangle(a, b, c); Triangle(a, c, d); }
+                else { Triangle(a, b, d); Triangle(b, c, d); }
+            }
+        return this;
+    }
+
+    /// <summary>A gently rippled sheet at height <paramref name="level"/>, lighter on the crests.</summary>
+    public MeshBuilder Water(Vector2 centre, Vector2 size, int cells, float level, float waveHeight, Vector4 colour, Matrix4x4? at = null)
+    {
+        float Wave(float x, float z) => level + waveHeight * (MathF.Sin(x * 0.9f + z * 0.35f) * 0.6f + MathF.Sin(z * 1.3f - x * 0.4f) * 0.4f);
+        Vector4 Paint(Vector3 p, Vector3 n)
+        {
+            var crest = waveHeight > 0 ? Math.Clamp((p.Y - level) / waveHeight * 0.5f + 0.5f, 0, 1) : 0.5f;
+            return new Vector4(Vector3.Lerp(new Vector3(colour.X, colour.Y, colour.Z) * 0.85f, Vector3.Lerp(new(colour.X, colour.Y, colour.Z), Vector3.One, 0.25f), crest), colour.W);
+        }
+        return Terrain(Wave, centre, size, cells, Paint, at);
+    }
+
+    public Mesh Build(string name) => shading == Shading.Smooth
+        ? new Mesh(name, [.. positions], [.. normals], [.. colours], [.. indices])
+        : BuildFlat(name);
+
+    Mesh BuildFlat(string name)
+    {
+        var count = indices.Count;
+        var p = new Vector3[count];
+        var n = new Vector3[count];
+        var c = new Vector4[count];
+        var order = new int[count];
+        for (var t = 0; t < count; t += 3)
+        {
+            Vector3 a = positions[indices[t]], b = positions[indices[t + 1]], d = positions[indices[t + 2]];
+            var normal = Vector3.Normalize(Vector3.Cross(b - a, d - a));
+            var colour = (colours[indices[t]] + colours[indices[t + 1]] + colours[indices[t + 2]]) / 3f;
+            for (var k = 0; k < 3; k++)
+            {
+                p[t + k] = positions[indices[t + k]];
+                n[t + k] = normal;
+                c[t + k] = colour;
+                order[t + k] = t + k;
+            }
+        }
+        return new Mesh(name, p, n, c, order);
+    }
+
+    void Place(Matrix4x4? at)
+    {
+        place = at ?? Matrix4x4.Identity;
+        normalPlace = Matrix4x4.Invert(place, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+    }
+
+    int Vertex(Vector3 p, Vector3 n, Vector4 colour)
+    {
+        positions.Add(Vector3.Transform(p, place));
+        var placed = Vector3.TransformNormal(n, normalPlace);
+        normals.Add(placed.LengthSquared() > 1e-12f ? Vector3.Normalize(placed) : n);
+        colours.Add(colour);
+        return positions.Count - 1;
+    }
+
+    /// <summary>Adds a triangle wound to face the way its vertex normals point; one without area is left out.</summary>
+    void Triangle(int a, int b, int c)
+    {
+        var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+        if (face.LengthSquared() < 1e-14f) return;
+        var outward = normals[a] + normals[b] + normals[c];
+        if (Vector3.Dot(face, outward) < 0) (b, c) = (c, b);
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
+
+    void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 n, Vector4 colour)
+    {
+        var a = Vertex(p0, n, colour);
+        var b = Vertex(p1, n, colour);
+        var c = Vertex(p2, n, colour);
+        var d = Vertex(p3, n, colour);
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
+
+    /// <summary>Sweeps a profile of (radius, y, normal radius, normal y), bottom to top, around +Y.</summary>
+    void Lathe(ReadOnlySpan<Vector4> profile, int segments, Vector4 colour)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
+        var first = positions.Count;
+        foreach (var q in profile)
+            for (var s = 0; s < segments; s++)
+            {
+                var (sin, cos) = MathF.SinCos(2 * MathF.PI * s / segments);
+                Vertex(new Vector3(q.X * sin, q.Y, q.X * cos), new Vector3(q.Z * sin, q.W, q.Z * cos), colour);
+            }
+        for (var r = 0; r + 1 < profile.Length; r++)
+            for (var s = 0; s < segments; s++)
+            {
+                var next = (s + 1) % segments;
+                int a = first + r * segments + s, b = first + r * segments + next;
+                int c = first + (r + 1) * segments + next, d = first + (r + 1) * segments + s;
+                Triangle(a, b, c);
+                Triangle(a, c, d);
+            }
+    }
+}

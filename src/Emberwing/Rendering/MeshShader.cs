@@ -1,0 +1,56 @@
+using System.Numerics;
+using Emberwing.Engine;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Emberwing.App;
+
+/// <summary>One of our lit shader programs with the raylib material that carries it to a draw call.</summary>
+sealed unsafe class MeshShader : IDisposable
+{
+    readonly int toSun, sunColour, ambientColour, fogColour, fogDensity, cameraPosition, emission, unlit;
+
+    public MeshShader(string vertex, string fragment, bool instanced)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the mesh shader did not compile (OpenGL 3.3 needed)");
+        if (instanced)
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        toSun = Raylib.GetShaderLocation(shader, "toSun");
+        sunColour = Raylib.GetShaderLocation(shader, "sunColour");
+        ambientColour = Raylib.GetShaderLocation(shader, "ambientColour");
+        fogColour = Raylib.GetShaderLocation(shader, "fogColour");
+        fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
+        cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+        emission = Raylib.GetShaderLocation(shader, "emission");
+        unlit = Raylib.GetShaderLocation(shader, "unlit");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = shader;
+    }
+
+    public RlMaterial Material;
+
+    public void SetLook(SceneLook look, Vector3 camera)
+    {
+        var shader = Material.Shader;
+        Raylib.SetShaderValue(shader, toSun, -look.SunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunColour, look.SunColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, ambientColour, look.AmbientColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, fogColour, look.FogColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, fogDensity, Math.Max(0, look.FogDensity), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, cameraPosition, camera, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetMaterial(Engine.Material material)
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = Colours.ToRaylib(material.Colour);
+        Raylib.SetShaderValue(Material.Shader, emission, material.Emission, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Material.Shader, unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose()
+    {
+        // The material frees its shader too.
+        Raylib.UnloadMaterial(Material);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Emberwing.Engine;
+
+namespace Emberwing.Engine.Tests.Rendering;
+
+public class MeshBuilderTests
+{
+    static readonly Vector4 White = Vector4.One;
+
+    public static TheoryData<string> Primitives => ["box", "sphere", "cylinder", "cone", "capsule", "plane", "terrain", "water"];
+
+    static MeshBuilder Add(MeshBuilder b, string name, Matrix4x4? at = null) => name switch
+    {
+        "box" => b.Box(new Vector3(2, 3, 4), White, at),
+        "sphere" => b.Sphere(1.5f, White, at, segments: 10, rings: 7),
+        "cylinder" => b.Cylinder(0.5f, 2, White, at, segments: 10),
+        "cone" => b.Cone(0.5f, 2, White, at, segments: 10),
+        "capsule" => b.Capsule(0.5f, 3, White, at, segments: 10, rings: 8),
+        "plane" => b.Plane(new Vector2(4, 6), White, at, cells: 4),
+        "terrain" => b.Terrain((x, z) => 0.1f * x * z, Vector2.Zero, new Vector2(4, 4), 4, (_, _) => White, at),
+        "water" => b.Water(Vector2.Zero, new Vector2(4, 4), 4, 1, 0.2f, White, at),
+        _ => throw new ArgumentException(name),
+    };
+
+    [Theory]
+    [InlineData("box", 24, 12, 2, 3, 4)]
+    [InlineData("sphere", 80, 120, 3, 3, 3)]
+    [InlineData("cylinder", 60, 40, 1, 2, 1)]
+    [InlineData("cone", 60, 20, 1, 2, 1)]
+    [InlineData("capsule", 100, 160, 1, 3, 1)]
+    [InlineData("plane", 25, 32, 4, 0, 6)]
+    public void A_primitive_has_the_expected_vertices_triangles_and_size(string name, int vertices, int triangles, float x, float y, float z)
+    {
+        var mesh = Add(new MeshBuilder(Shading.Smooth), name).Build(name);
+
+        Assert.Equal(vertices, mesh.VertexCount);
+        Assert.Equal(triangles, mesh.TriangleCount);
+        // Round shapes are polygons inside their circle, so allow what the corners cut off.
+        Assert.Equal(x, mesh.Bounds.Size.X, 0.25f);
+        Assert.Equal(y, mesh.Bounds.Size.Y, 0.25f);
+        Assert.Equal(z, mesh.Bounds.Size.Z, 0.25f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Primitives))]
+    public void Every_triangle_faces_the_way_its_unit_normals_point(string name)
+    {
+        foreach (var shading in (Shading[])[Shading.Flat, Shading.Smooth])
+        {
+            // A mirroring placement reverses the winding; the builder must undo that.
+            foreach (var at in (Matrix4x4[])[Matrix4x4.Identity, Matrix4x4.CreateScale(-1, 2, 1) * Matrix4x4.CreateTranslation(3, 0, 0)])
+            {
+                var mesh = Add(new MeshBuilder(shading), name, at).Build(name);
+                AssertFacesOutward(mesh);
+            }
+        }
+    }
+
+    [Fact]
+    public void Flat_shading_gives_each_triangle_its_own_vertices_normal_and_average_colour()
+    {
+        var mesh = new MeshBuilder(Shading.Flat)
+            .Terrain((x, _) => x, Vector2.Zero, new Vector2(2, 2), 1, (p, _) => new Vector4(p.X + 1, 0, 0, 1))
+            .Build("slope");
+
+        Assert.Equal(mesh.TriangleCount * 3, mesh.VertexCount);
+        var i = mesh.Indices;
+        for (var t = 0; t < i.Length; t += 3)
+        {
+            Assert.Equal(mesh.Normals[i[t]], mesh.Normals[i[t + 1]]);
+            Assert.Equal(mesh.Normals[i[t]], mesh.Normals[i[t + 2]]);
+            var average = (mesh.Positions[i[t]].X + mesh.Positions[i[t + 1]].X + mesh.Positions[i[t + 2]].X) / 3 + 1;
+            Assert.Equal(average, mesh.Colours[i[t]].X, 1e-5f);
+        }
+    }
+
+    [Fact]
+    public void Terrain_follows_its_height_function()
+    {
+        static float Height(float x, float z) => 0.5f * x - 0.25f * z;
+        var mesh = new MeshBuilder(Shading.Smooth).Terrain(Height, new Vector2(10, -4), new Vector2(8, 8), 8, (_, _) => White).Build("hill");
+
+        foreach (var p in mesh.Positions) Assert.Equal(Height(p.X, p.Z), p.Y, 1e-5f);
+        Assert.Equal(new Vector3(6, Height(6, 0), -8), mesh.Bounds.Min, new Vector3Comparer());
+        Assert.Equal(new Vector3(14, Height(14, -8), 0), mesh.Bounds.Max, new Vector3Comparer());
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 3 }, "index 3 is outside its 3 vertices")]
+    [InlineData(new[] { 0, 1 }, "2 indices is not a whole number of triangles")]
+    public void A_mesh_with_broken_indices_is_refused_with_a_clear_message(int[] indices, string message)
+    {
+        var error = Assert.Throws<ArgumentException>(() =>
+            new Mesh("bad", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [White, White, White], indices));
+        Assert.Contains(message, error.Message);
+    }
+
+    static void AssertFacesOutward(Mesh mesh)
+    {
+        Assert.True(mesh.TriangleCount > 0);
+        foreach (var n in mesh.Normals) Assert.Equal(1f, n.Length(), 1e-4f);
+        var i = mesh.Indices;
+        for (var t = 0; t < i.Length; t += 3)
+        {
+            Vector3 a = mesh.Positions[i[t]], b = mesh.Positions[i[t + 1]], c = mesh.Positions[i[t + 2]];
+            var face = Vector3.Cross(b - a, c - a);
+            var normals = mesh.Normals[i[t]] + mesh.Normals[i[t + 1]] + mesh.Normals[i[t + 2]];
+            Assert.True(Vector3.Dot(face, normals) > 0, $"{mesh.Name}: triangle {t / 3} faces inward");
+        }
+    }
+
+    sealed class Vector3Comparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
