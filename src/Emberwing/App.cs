@@ -13,45 +13,51 @@ public static class App
     public static int Run(string[] args)
     {
         var options = Options.Parse(args, out var error);
-        if (options == null)
-        {
-            Console.Error.WriteLine($"emberwing: {error} (see --help)");
-            return ExitUsage;
-        }
+        if (options == null) return Usage($"{error} (see --help)");
         if (options.Help)
         {
             Console.WriteLine(Options.Usage);
             return ExitOk;
         }
 
-        var dataDir = options.ResolveDataDir();
-        using var log = new Log(dataDir, options.Verbose);
         var scenes = GameScenes.Create();
         var startScene = scenes.Resolve(options.Scene ?? "0");
-        if (startScene == null)
-        {
-            Console.Error.WriteLine($"emberwing: --scene '{options.Scene}' is neither a build index nor a scene name (see --help)");
-            return ExitUsage;
-        }
+        if (startScene == null) return Usage($"--scene '{options.Scene}' is neither a build index nor a scene name (see --help)");
+        using var input = InputSetup.Open(options, out error);
+        if (input == null) return Usage(error!);
 
+        var dataDir = options.ResolveDataDir();
+        using var log = new Log(dataDir, options.Verbose);
         var store = PrefStore.Open(dataDir, log);
-        var world = new World(new WorldOptions { Log = log, Store = store, Scenes = scenes, Seed = options.Seed, DataDir = dataDir });
-        world.Services.Device.Offline = options.Offline;
+        var device = options.Headless ? new Device() : new DesktopDevice();
+        device.Offline = options.Offline;
+        var world = new World(new WorldOptions
+        {
+            Log = log, Store = store, Scenes = scenes, Seed = options.Seed, DataDir = dataDir,
+            Services = new Services { Device = device },
+        });
         log.Info($"Emberwing starting: data folder {dataDir}, scene {startScene.BuildIndex} '{startScene.Name}'");
         try
         {
             if (options.Headless)
             {
+                input.Connect(world, devices: null);
                 world.Scenes.LoadNow(startScene);
                 new HeadlessHost(world, options.FixedDt).Run(options.Frames);
                 return ExitOk;
             }
-            return DesktopHost.Run(world, startScene, options, log);
+            return DesktopHost.Run(world, startScene, options, input, log);
         }
         finally
         {
             store.Flush();
             log.Info("Emberwing stopped");
         }
+    }
+
+    static int Usage(string problem)
+    {
+        Console.Error.WriteLine($"emberwing: {problem}");
+        return ExitUsage;
     }
 }

@@ -6,7 +6,7 @@ namespace Emberwing.App;
 /// <summary>Runs a world in a native window: the same frames as headless, plus drawing and devices.</summary>
 static class DesktopHost
 {
-    public static int Run(World world, SceneEntry startScene, Options options, Log log)
+    public static int Run(World world, SceneEntry startScene, Options options, InputSetup input, Log log)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -31,14 +31,16 @@ static class DesktopHost
             using var renderer = new DesktopRenderer();
             using var audio = DesktopAudio.Install(world);
             world.Services.Renderer = renderer;
-            DesktopPlatform.Install(world, options);
+            DesktopPlatform.Install(world, input);
             world.Scenes.LoadNow(startScene);
             log.Info($"window open: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
 
             for (long frame = 0; !world.QuitRequested && !Raylib.WindowShouldClose(); frame++)
             {
                 if (options.Frames is { } limit && frame >= limit) break;
+                DesktopPlatform.BeginFrame(world);
                 world.Frame(options.FixedDt ?? Raylib.GetFrameTime());
+                DesktopPlatform.EndFrame(world);
             }
             return App.ExitOk;
         }

@@ -33,10 +33,7 @@ public sealed class Input
 
     internal void BeginFrame()
     {
-        snapshot.Clear();
-        snapshot.Pointer = Pointer;
-        snapshot.PointerHeld = PointerHeld;
-        foreach (var k in held) snapshot.Held.Add(k);
+        snapshot.BeginFrame();
         Source?.Fill(snapshot, world!);
         Apply(snapshot);
     }
@@ -60,43 +57,4 @@ public sealed class Input
         Pointer = next.Pointer;
         LeftStick = next.LeftStick;
     }
-}
-
-/// <summary>Fills the input of one frame.</summary>
-public interface IInputSource
-{
-    /// <summary><paramref name="input"/> comes filled with last frame's state; change what changed.</summary>
-    void Fill(InputSnapshot input, World world);
-}
-
-/// <summary>The state of the input devices at the start of a frame.</summary>
-public sealed class InputSnapshot
-{
-    public HashSet<Key> Held { get; } = [];
-    /// <summary>Keys pressed and released within the frame.</summary>
-    public HashSet<Key> Tapped { get; } = [];
-    public Vector2 Pointer { get; set; }
-    public bool PointerHeld { get; set; }
-    /// <summary>A click pressed and released within the frame.</summary>
-    public bool PointerTapped { get; set; }
-    public Vector2 LeftStick { get; set; }
-
-    internal void Clear()
-    {
-        Held.Clear();
-        Tapped.Clear();
-        PointerTapped = false;
-        LeftStick = Vector2.Zero;
-    }
-}
-
-/// <summary>The keys the game knows.</summary>
-public enum Key
-{
-    None,
-    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
-    Space, Enter, Escape, Backspace, Tab, LeftShift, RightShift, LeftControl, RightControl,
-    Up, Down, Left, Right,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }

@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Emberwing.Engine;
+
+/// <summary>
+/// Writes the input that another source plays as a replay: keys, the stick and named button presses, releases
+/// and clicks, stamped with real seconds since the start. Closing it ends the file with a quit at the last frame.
+/// </summary>
+public sealed class ReplayRecorder : IInputSource, IDisposable
+{
+    static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
+    readonly TextWriter writer;
+    readonly World world;
+    readonly IInputSource? inner;
+    readonly HashSet<Key> held = [];
+    Vector2 stick;
+    // A press waits until the end of its frame: with its release and click in the same frame it is one click.
+    (string Name, double At, bool Released)? heldBack;
+    bool closed;
+
+    public ReplayRecorder(TextWriter writer, World world, IInputSource? inner)
+    {
+        this.writer = writer;
+        this.world = world;
+        this.inner = inner;
+        writer.WriteLine("# Emberwing input: <seconds> <verb> <args>; play it back with the same --fixed-dt and --seed");
+        world.Services.Ui.ButtonActed += OnButton;
+    }
+
+    double Now => world.Time.RealNow;
+
+    public void Fill(InputSnapshot input, World world)
+    {
+        FlushHeldBack();
+        inner?.Fill(input, world);
+        foreach (var key in AllKeys)
+        {
+            var isHeld = input.Held.Contains(key);
+            var wasHeld = held.Contains(key);
+            if (isHeld != wasHeld) WriteKey(key, isHeld);
+            else if (!isHeld && input.Tapped.Contains(key)) { WriteKey(key, down: true); WriteKey(key, down: false); }
+            if (isHeld) held.Add(key);
+            else held.Remove(key);
+        }
+        var rounded = Round(input.LeftStick);
+        if (rounded != stick)
+        {
+            stick = rounded;
+            Write(new ReplayEvent(Now, ReplayVerb.Axis, Value: stick));
+        }
+    }
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        world.Services.Ui.ButtonActed -= OnButton;
+        FlushHeldBack();
+        Write(new ReplayEvent(Now, ReplayVerb.Quit));
+        writer.Dispose();
+    }
+
+    void OnButton(ButtonAction action, Button button)
+    {
+        var name = button.Object.Name;
+        var sameFrame = heldBack is { } h && h.Name == name && h.At == Now;
+        switch (action)
+        {
+            case ButtonAction.Press:
+                FlushHeldBack();
+                heldBack = (name, Now, false);
+                break;
+            case ButtonAction.Release when sameFrame:
+                heldBack = (name, Now, true);
+                break;
+            case ButtonAction.Release:
+                FlushHeldBack();
+                Write(new ReplayEvent(Now, ReplayVerb.Release, name));
+                break;
+            case ButtonAction.Click when sameFrame && heldBack!.Value.Released:
+                heldBack = null;
+                Write(new ReplayEvent(Now, ReplayVerb.Click, name));
+                break;
+            // Any other click follows a release already written, and playing that release clicks again.
+        }
+    }
+
+    void FlushHeldBack()
+    {
+        if (heldBack is not { } h) return;
+        heldBack = null;
+        Write(new ReplayEvent(h.At, ReplayVerb.Press, h.Name));
+        if (h.Released) Write(new ReplayEvent(h.At, ReplayVerb.Release, h.Name));
+    }
+
+    void WriteKey(Key key, bool down) => Write(new ReplayEvent(Now, ReplayVerb.Key, Key: key, Down: down));
+
+    void Write(ReplayEvent e) => writer.WriteLine(e.ToString());
+
+    // The file keeps three decimals of the stick; changes below that are noise.
+    static Vector2 Round(Vector2 v) => new(MathF.Round(v.X * 1000) / 1000, MathF.Round(v.Y * 1000) / 1000);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Emberwing.Engine;
+using Raylib_cs;
+
+namespace Emberwing.App;
+
+/// <summary>The window's keyboard, the mouse as the pointer and the first gamepad's left stick.</summary>
+public sealed class DesktopInput : IInputSource
+{
+    /// <summary>Stick travel that counts as resting; gamepads rarely centre exactly.</summary>
+    public const float DeadZone = 0.2f;
+    const int Gamepad = 0;
+
+    /// <summary>Every key the game knows, with the window key it reads.</summary>
+    public static IReadOnlyList<(Key Key, KeyboardKey Raylib)> Keys => KeyTable;
+
+    static readonly (Key Key, KeyboardKey Raylib)[] KeyTable = BuildKeyTable();
+
+    readonly HashSet<KeyboardKey> pressedThisFrame = [];
+
+    public void Fill(InputSnapshot input, World world)
+    {
+        // The window queues every press, so a key let go within the same frame still counts.
+        pressedThisFrame.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) pressedThisFrame.Add((KeyboardKey)k);
+        foreach (var (key, raylib) in KeyTable)
+        {
+            if (Raylib.IsKeyDown(raylib)) input.Held.Add(key);
+            else
+            {
+                input.Held.Remove(key);
+                if (pressedThisFrame.Contains(raylib)) input.Tapped.Add(key);
+            }
+        }
+
+        input.Pointer = Raylib.GetMousePosition();
+        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+
+        input.LeftStick = Raylib.IsGamepadAvailable(Gamepad)
+            ? ApplyDeadZone(new Vector2(
+                Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX),
+                -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)))
+            : Vector2.Zero;
+    }
+
+    /// <summary>Zero inside the dead zone, then rising smoothly to full travel at the rim.</summary>
+    public static Vector2 ApplyDeadZone(Vector2 stick)
+    {
+        var length = stick.Length();
+        if (length <= DeadZone || !float.IsFinite(length)) return Vector2.Zero;
+        var scaled = (Math.Min(length, 1f) - DeadZone) / (1f - DeadZone);
+        return stick / length * scaled;
+    }
+
+    static (Key, KeyboardKey)[] BuildKeyTable()
+    {
+        var table = new List<(Key, KeyboardKey)>();
+        for (var k = Key.A; k <= Key.Z; k++) table.Add((k, KeyboardKey.A + (k - Key.A)));
+        for (var k = Key.Digit0; k <= Key.Digit9; k++) table.Add((k, KeyboardKey.Zero + (k - Key.Digit0)));
+        for (var k = Key.F1; k <= Key.F12; k++) table.Add((k, KeyboardKey.F1 + (k - Key.F1)));
+        table.AddRange([
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        ]);
+        return [.. table];
+    }
+}
