@@ -1,4 +1,6 @@
 using Emberwing.Engine;
+using Emberwing.Game.Content.Levels;
+using Emberwing.Game.Content.Menu;
 
 namespace Emberwing.Game.Content;
 
@@ -6,9 +8,9 @@ namespace Emberwing.Game.Content;
 public static class GameScenes
 {
     public static SceneRegistry Create() => new SceneRegistry()
-        .Add("menu", PlaceholderScene.Build)
-        .Add("village", PlaceholderScene.Build)
-        .Add("city", PlaceholderScene.Build)
-        .Add("sea", PlaceholderScene.Build)
+        .Add("menu", MenuScene.Build)
+        .Add("village", VillageScene.Build)
+        .Add("city", CityScene.Build)
+        .Add("sea", SeaScene.Build)
         .Add("showroom", ShowroomScene.Build);
 }

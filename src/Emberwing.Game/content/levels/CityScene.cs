@@ -1,0 +1,140 @@
+using System.Numerics;
+using Emberwing.Engine;
+using static Emberwing.Game.Content.Levels.Palette;
+
+namespace Emberwing.Game.Content.Levels;
+
+/// <summary>
+/// Build index 2: a city on a grid of streets. Blocks of flats and offices stand between them, rising toward the
+/// edge of the world; a park with a pond fills the middle four blocks, and four paved squares with fountains lie
+/// on the diagonals.
+/// </summary>
+public static class CityScene
+{
+    const float HalfSize = 120;
+    // Streets run every 40 units along both axes, 10 wide, with 2 of pavement on either side.
+    const float BlockPitch = 40;
+    const float StreetHalfWidth = 5;
+    const float Pavement = 2;
+    const float Park = 38;
+
+    static readonly float[] BlockCentres = [-100, -60, -20, 20, 60, 100];
+    static readonly Vector2[] Squares = [new(-60, -60), new(60, -60), new(-60, 60), new(60, 60)];
+
+    // Four spots in the park, one in each square.
+    static readonly Vector2[] HuntingGrounds =
+    [
+        new(-22, 14), new(18, -20), new(-60, 56), new(60, -56), new(20, 24), new(-56, -60), new(56, 60), new(-14, -22),
+    ];
+
+    public static void Build(World world)
+    {
+        // A cooler, hazier light between the buildings.
+        world.Create("look").Add(new SceneLook
+        {
+            SunDirection = new Vector3(0.45f, -0.85f, 0.35f),
+            SunColour = new Vector3(0.95f, 0.95f, 0.9f),
+            AmbientColour = new Vector3(0.5f, 0.52f, 0.58f),
+            FogDensity = 0.007f,
+            FogColour = new Vector3(0.74f, 0.77f, 0.82f),
+            SkyTop = new Vector3(0.4f, 0.55f, 0.78f),
+            SkyHorizon = new Vector3(0.8f, 0.82f, 0.86f),
+        });
+        var heightAt = Ground.Build(world, HalfSize, (_, _) => 0, Paint);
+        var s = new Scenery(world, "city");
+        var random = new Random(11);
+
+        foreach (var x in BlockCentres)
+            foreach (var z in BlockCentres)
+            {
+                var centre = new Vector2(x, z);
+                if (InPark(centre)) continue;
+                if (Squares.Contains(centre)) { Square(s, centre); continue; }
+                var outer = MathF.Max(MathF.Abs(x), MathF.Abs(z)) > 80;
+                foreach (var (dx, dz) in new[] { (-7f, -7f), (7f, -7f), (-7f, 7f), (7f, 7f) })
+                {
+                    var storeys = outer ? 10 + random.Next(8) : 3 + random.Next(9);
+                    var plan = new Vector2(11 + random.NextSingle() * 2, 11 + random.NextSingle() * 2);
+                    CityProps.Building(s, new Vector3(x + dx, 0, z + dz), plan, storeys, Facades[random.Next(Facades.Length)]);
+                }
+            }
+
+        ParkFurniture(s, random);
+        for (var line = -80f; line <= 80; line += BlockPitch)
+        {
+            CityProps.LaneMarks(s, new Vector3(line, 0.02f, -HalfSize), new Vector3(line, 0.02f, line == 0 ? -Park : HalfSize));
+            CityProps.LaneMarks(s, new Vector3(-HalfSize, 0.02f, line), new Vector3(line == 0 ? -Park : HalfSize, 0.02f, line));
+            if (line == 0)
+            {
+                CityProps.LaneMarks(s, new Vector3(0, 0.02f, Park), new Vector3(0, 0.02f, HalfSize));
+                CityProps.LaneMarks(s, new Vector3(Park, 0.02f, 0), new Vector3(HalfSize, 0.02f, 0));
+            }
+            for (var along = -110f; along <= 110; along += 20)
+            {
+                if (MathF.Abs(line) < 1 && MathF.Abs(along) < Park) continue;
+                CityProps.Lamp(s, new Vector3(line + StreetHalfWidth + 1, 0, along));
+                CityProps.Lamp(s, new Vector3(along + 10, 0, line - StreetHalfWidth - 1));
+            }
+        }
+        for (var i = 0; i < 36; i++)
+        {
+            var line = -80 + BlockPitch * random.Next(5);
+            var along = -110 + random.NextSingle() * 220;
+            if (MathF.Abs(along) < Park + 4 && line == 0) continue;
+            var paint = CarPaints[random.Next(CarPaints.Length)];
+            if (random.Next(2) == 0) CityProps.Car(s, new Vector3(line + 3.2f, 0, along), 0, paint);
+            else CityProps.Car(s, new Vector3(along, 0, line - 3.2f), 90, paint);
+        }
+        s.Finish();
+
+        LevelScene.Build(world, Level.Environment.City, new Land(HalfSize, new Vector3(0, 0, -70), 0,
+            [.. HuntingGrounds.Select(g => new Vector3(g.X, 0, g.Y))], heightAt));
+    }
+
+    static void Square(Scenery s, Vector2 centre)
+    {
+        CityProps.Fountain(s, new Vector3(centre.X, 0, centre.Y));
+        foreach (var (dx, dz, heading) in new[] { (-8f, 0f, 90f), (8f, 0f, 90f), (0f, -8f, 0f), (0f, 8f, 0f) })
+            CityProps.Bench(s, new Vector3(centre.X + dx, 0, centre.Y + dz), heading);
+        foreach (var (dx, dz) in new[] { (-11f, -11f), (11f, -11f), (-11f, 11f), (11f, 11f) })
+            Nature.Tree(s, new Vector3(centre.X + dx, 0, centre.Y + dz), 0.9f);
+    }
+
+    static void ParkFurniture(Scenery s, Random random)
+    {
+        s.Box(new Vector3(8, -0.3f, 8), new Vector3(16, 0.4f, 12), Pond);
+        for (var i = 0; i < 40; i++)
+        {
+            var p = new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * (Park - 4);
+            if (MathF.Abs(p.X - 8) < 11 && MathF.Abs(p.Y - 8) < 9) continue;
+            if (HuntingGrounds.Any(g => Vector2.Distance(g, p) < 7)) continue;
+            Nature.Tree(s, new Vector3(p.X, 0, p.Y), 0.9f + random.NextSingle() * 0.5f);
+        }
+        foreach (var (x, z, heading) in new[] { (-6f, -4f, 0f), (-4f, 20f, 90f), (24f, -6f, 0f) })
+            CityProps.Bench(s, new Vector3(x, 0, z), heading);
+    }
+
+    static bool InPark(Vector2 p) => MathF.Abs(p.X) < Park && MathF.Abs(p.Y) < Park;
+
+    static Vector4 Paint(Vector3 p, Vector3 normal)
+    {
+        var flat = new Vector2(p.X, p.Z);
+        if (InPark(flat))
+        {
+            var path = MathF.Abs(p.X + p.Z) < 2 || MathF.Abs(p.X - p.Z) < 2;
+            return path ? Dirt : (MathF.Sin(p.X * 0.3f) * MathF.Cos(p.Z * 0.27f) > 0.4f ? GrassDark : Grass);
+        }
+        var x = DistanceToStreet(p.X);
+        var z = DistanceToStreet(p.Z);
+        var street = MathF.Min(x, z);
+        if (street < StreetHalfWidth) return Asphalt;
+        if (street < StreetHalfWidth + Pavement) return Kerb;
+        return Stone;
+    }
+
+    static float DistanceToStreet(float v)
+    {
+        var offset = MathF.Abs(v) % BlockPitch;
+        return MathF.Min(offset, BlockPitch - offset);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Emberwing.Game.Content.Levels;
+
+/// <summary>The buildings and farm things of the village.</summary>
+static class VillageProps
+{
+    /// <summary>A cottage: plastered walls, a gable roof, a door and a chimney; it blocks the way.</summary>
+    public static void House(Scenery s, Vector3 foot, float heading, Vector3 size, Vector4 roof)
+    {
+        s.Wall(foot, size, Palette.Plaster, heading);
+        var turn = Matrix4x4.CreateRotationY(heading * MathF.PI / 180);
+        Vector3 At(float x, float y, float z) => foot + Vector3.Transform(new Vector3(x, y, z), turn);
+        s.Box(At(0, -0.1f, 0), new Vector3(size.X + 0.3f, 0.5f, size.Z + 0.3f), Palette.Stone, heading);
+        s.Box(At(0, size.Y - 0.3f, 0), new Vector3(size.X + 0.1f, 0.3f, size.Z + 0.1f), Palette.Timber, heading);
+        s.Box(At(size.X / 2 - 0.05f, 0, 0), new Vector3(0.2f, 2.1f, 1.1f), Palette.Timber, heading);
+        s.Box(At(size.X / 2 - 0.05f, 1.2f, size.Z / 3), new Vector3(0.15f, 0.9f, 0.9f), Palette.Glass, heading);
+        s.Box(At(size.X / 2 - 0.05f, 1.2f, -size.Z / 3), new Vector3(0.15f, 0.9f, 0.9f), Palette.Glass, heading);
+        s.Roof(At(0, size.Y, 0), size.X + 0.8f, size.Z + 0.8f, size.X * 0.45f, roof, heading);
+        s.Box(At(-size.X / 4, size.Y, size.Z / 3), new Vector3(0.6f, size.X * 0.5f, 0.6f), Palette.Stone, heading);
+    }
+
+    /// <summary>A chapel with a square tower and a spire.</summary>
+    public static void Chapel(Scenery s, Vector3 foot, float heading)
+    {
+        House(s, foot, heading, new Vector3(6, 4.5f, 11), Palette.RoofRed);
+        var turn = Matrix4x4.CreateRotationY(heading * MathF.PI / 180);
+        var tower = foot + Vector3.Transform(new Vector3(0, 0, -7), turn);
+        s.Wall(tower, new Vector3(3.2f, 10, 3.2f), Palette.Stone, heading);
+        s.Cone(tower + new Vector3(0, 10, 0), 2.4f, 6, Palette.RoofRed, 4);
+    }
+
+    /// <summary>Rows of a crop across a field (x0, z0, x1, z1), in short pieces that follow the ground.</summary>
+    public static void CropRows(Scenery s, Vector4 area, Vector4 crop, Func<float, float, float> heightAt)
+    {
+        for (var z = area.Y + 1.5f; z < area.W - 1; z += 2.5f)
+            for (var x = area.X + 1; x < area.Z - 1; x += 4)
+            {
+                var length = MathF.Min(4, area.Z - 1 - x);
+                var centre = x + length / 2;
+                s.Box(new Vector3(centre, heightAt(centre, z) - 0.1f, z), new Vector3(length, 0.55f, 1.3f), crop);
+            }
+    }
+
+    public static void HayBale(Scenery s, Vector3 foot) => s.Cylinder(foot, 0.9f, 1.2f, Palette.Hay, 8);
+
+    public static void Well(Scenery s, Vector3 foot)
+    {
+        s.Cylinder(foot, 1.3f, 0.9f, Palette.Stone, 8);
+        s.Box(foot + new Vector3(-1.1f, 0.9f, 0), new Vector3(0.2f, 1.8f, 0.2f), Palette.Timber);
+        s.Box(foot + new Vector3(1.1f, 0.9f, 0), new Vector3(0.2f, 1.8f, 0.2f), Palette.Timber);
+        s.Roof(foot + new Vector3(0, 2.7f, 0), 2.2f, 3f, 0.8f, Palette.RoofRed, 90);
+        s.Blocker(foot, new Vector3(2.6f, 1, 2.6f));
+    }
+}

@@ -1,0 +1,24 @@
+using Emberwing.Engine;
+
+namespace Emberwing.Game.Level;
+
+/// <summary>Every change of the gem balance is a read, a sum and a write of "gems".</summary>
+public static class GemFlows
+{
+    /// <summary>Paid for a rewarded ad watched outside a level.</summary>
+    public const int RewardedAdOutsideLevel = 50;
+
+    /// <summary>What clearing a level pays: the further the environment, the more.</summary>
+    public static int ClearPayout(int reward, Environment environment) => reward * ((int)environment + 1);
+
+    public static void AddGems(this PrefStore store, int amount) => store.Write(PrefKeys.Gems, store.Read(PrefKeys.Gems) + amount);
+
+    /// <summary>Takes the price only when the balance covers it.</summary>
+    public static bool TrySpendGems(this PrefStore store, int price)
+    {
+        var balance = store.Read(PrefKeys.Gems);
+        if (balance < price) return false;
+        store.Write(PrefKeys.Gems, balance - price);
+        return true;
+    }
+}
