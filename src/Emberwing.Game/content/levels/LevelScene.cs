@@ -31,10 +31,7 @@ static class LevelScene
         level.groundDragons = Dragons(world, "groundDragon", land, wings: false);
         level.flyingDragons = Dragons(world, "flyingDragon", land, wings: true);
 
-        var camera = world.Create("mainCamera");
-        camera.Transform.Position = land.DragonStart + Vector3.Transform(new Vector3(0, 7, -14), Heading(land.DragonHeading));
-        camera.Transform.Forward = land.DragonStart + new Vector3(0, 2, 0) - camera.Transform.Position;
-        camera.Add(new Camera { IsMain = true, Far = 600 });
+        LevelCamera.Build(world, land);
 
         level.music = world.Create("music").Add(new AudioSource { Loop = true, PlayOnStart = true, Volume = 0.5f });
         level.sounds = world.Create("sounds").Add<AudioSource>();
