@@ -61,7 +61,7 @@ public sealed class World
         Services.Animation.Step(Time.Delta);
         RunHook(static c => c.OnAfterFrame());
         Services.BeginImmediatePass();
-        RunHook(static c => c.OnImmediatePass());
+        RunHook(static c => { c.World.Services.Gui.BeginComponent(); c.OnImmediatePass(); });
         Services.Draw();
         DeferredWork();
     }

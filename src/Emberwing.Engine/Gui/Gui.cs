@@ -11,7 +11,7 @@ namespace Emberwing.Engine;
 public sealed class Gui
 {
     readonly DrawList commands = new();
-    readonly List<Rect> buttons = [], lastButtons = [];
+    readonly List<Rect> buttons = [];
     readonly List<Vector2> taps = [], queuedTaps = [];
     World? world;
     Vector2 pressPoint;
@@ -83,8 +83,6 @@ public sealed class Gui
     {
         commands.Clear();
         sorted = true;
-        lastButtons.Clear();
-        lastButtons.AddRange(buttons);
         buttons.Clear();
         taps.Clear();
         taps.AddRange(queuedTaps);
@@ -103,10 +101,13 @@ public sealed class Gui
         Matrix = Matrix3x2.Identity;
     }
 
-    /// <summary>Covered by a button of the last pass, so the canvas beneath does not get the pointer.</summary>
+    /// <summary>
+    /// Covered by a button of the last pass, so the canvas beneath does not get the pointer. Input comes before the
+    /// pass in a frame, so the buttons on record are those of the last pass.
+    /// </summary>
     internal bool CoveredLastPass(Vector2 screenPoint)
     {
-        foreach (var r in lastButtons)
+        foreach (var r in buttons)
             if (r.Contains(screenPoint)) return true;
         return false;
     }

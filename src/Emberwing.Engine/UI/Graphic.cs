@@ -4,7 +4,8 @@ namespace Emberwing.Engine;
 public abstract class Graphic : Widget
 {
     float alpha = 1;
-    float fadeFrom, fadeTo, fadeSeconds, fadeElapsed;
+    float fadeFrom, fadeTo, fadeSeconds;
+    double fadeElapsed;
     bool fading, fadeOnRealTime;
 
     /// <summary>0 to 1; multiplies the colour's own alpha. Setting it ends a running cross-fade.</summary>
@@ -35,9 +36,14 @@ public abstract class Graphic : Widget
     {
         if (!fading) return;
         fadeElapsed += fadeOnRealTime ? World.Time.RealDelta : World.Time.Delta;
-        var t = Math.Min(1, fadeElapsed / fadeSeconds);
-        alpha = fadeFrom + (fadeTo - fadeFrom) * t;
-        if (t >= 1) fading = false;
+        // Frame times do not add up exactly: a fade that is due within a microsecond ends on its target.
+        if (fadeElapsed >= fadeSeconds - 1e-6)
+        {
+            alpha = fadeTo;
+            fading = false;
+            return;
+        }
+        alpha = fadeFrom + (fadeTo - fadeFrom) * (float)(fadeElapsed / fadeSeconds);
     }
 
     static float Clamp01(float v) => float.IsNaN(v) ? 0 : Math.Clamp(v, 0, 1);

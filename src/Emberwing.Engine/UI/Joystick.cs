@@ -65,7 +65,8 @@ public class Joystick : Widget
         var rect = ScreenRect;
         var full = new Rect(0, 0, 1, 1);
         list.AddPicture(rect, Base, full, BaseColour, scale, Matrix3x2.Identity);
-        var knob = Math.Min(rect.Width, rect.Height) * 0.42f;
+        // Sized so that at full tilt the knob touches the rim from inside.
+        var knob = Math.Min(rect.Width, rect.Height) - 2 * Radius(rect);
         var value = Value;
         var centre = rect.Center + new Vector2(value.X, -value.Y) * Radius(rect);
         list.AddPicture(new Rect(centre.X - knob / 2, centre.Y - knob / 2, knob, knob), Knob, full, KnobColour, scale, Matrix3x2.Identity);

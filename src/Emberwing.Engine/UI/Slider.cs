@@ -25,7 +25,7 @@ public class Slider : Widget
     public bool Interactable { get; set; } = true;
     /// <summary>Raised with the new value whenever it changes.</summary>
     public List<Action<float>> OnChanged { get; } = [];
-    public Vector4 TrackColour { get; set; } = new(0.1f, 0.12f, 0.16f, 0.9f);
+    public Vector4 TrackColour { get; set; } = new(0, 0, 0, 0.45f);
     public Vector4 FillColour { get; set; } = new(0.96f, 0.58f, 0.2f, 1);
     public Vector4 HandleColour { get; set; } = Vector4.One;
 

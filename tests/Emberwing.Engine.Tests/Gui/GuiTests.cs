@@ -13,11 +13,11 @@ public class GuiTests
         var (scene, pass) = Build(gui => gui.Button(Back, "Back"));
 
         scene.Down(new Vector2(640, 360));
-        Assert.Equal([false, false], pass.Clicks);
+        Assert.Equal([false], pass.Clicks);
         scene.Up();
         scene.Host.Frame();
 
-        Assert.Equal([false, false, true, false], pass.Clicks);
+        Assert.Equal([false, true, false], pass.Clicks);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class GuiTests
         scene.Host.Frame();
         scene.Tap(new Vector2(640, 360));
 
-        Assert.Equal([false, true, false, true], pass.Clicks[1..]);
+        Assert.Equal([false, true, false, true], pass.Clicks);
         Assert.Equal(0, canvasClicks);
     }
 
@@ -125,6 +125,29 @@ public class GuiTests
         });
 
         scene.Host.Frames(2);
+    }
+
+    [Fact]
+    public void A_component_drawing_after_another_starts_from_the_defaults_too()
+    {
+        var seen = new List<(Vector4, int, Matrix3x2)>();
+        bool Draw(Engine.Gui gui)
+        {
+            seen.Add((gui.Tint, gui.Depth, gui.Matrix));
+            gui.Tint = Vector4.Zero;
+            gui.Depth = 4;
+            gui.RotateAround(10, Vector2.Zero);
+            return false;
+        }
+        var scene = UiScene.Build(c =>
+        {
+            c.World.Create("first").Add(new Pass { Draw = Draw });
+            c.World.Create("second").Add(new Pass { Draw = Draw });
+        });
+
+        scene.Host.Frame();
+
+        Assert.Equal([(Vector4.One, 0, Matrix3x2.Identity), (Vector4.One, 0, Matrix3x2.Identity)], seen);
     }
 
     [Fact]

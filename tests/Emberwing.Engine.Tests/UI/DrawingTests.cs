@@ -17,9 +17,11 @@ public class DrawingTests
 
         var drawn = scene.Ui.Record().Commands.ToArray();
 
-        Assert.Equal(new Rect(0, 0, 120, 20), drawn[0].Rect);
+        // 0.6f is a hair above 0.6, so the widths are a hair above 120.
+        Assert.Equal((0f, 0f, 20f), (drawn[0].Rect.X, drawn[0].Rect.Y, drawn[0].Rect.Height));
+        Assert.Equal(120, drawn[0].Rect.Width, 0.001f);
         Assert.Equal(new Rect(0, 0, 0.6f, 1), drawn[0].Source);
-        Assert.Equal(120, drawn[1].Rect.Width);
+        Assert.Equal(120, drawn[1].Rect.Width, 0.001f);
         Assert.Equal(new Rect(0, 0, 1, 1), drawn[1].Source);
     }
 

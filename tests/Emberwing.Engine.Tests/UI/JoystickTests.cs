@@ -66,6 +66,20 @@ public class JoystickTests
         Assert.False(stick.IsDragged);
     }
 
+    [Fact]
+    public void At_full_tilt_the_knob_stays_inside_the_base()
+    {
+        var (scene, stick) = Build();
+        scene.Keys.UnionWith([Key.W, Key.D]);
+        scene.Host.Frame();
+
+        var pad = stick.ScreenRect;
+        var knob = scene.Ui.Record().Commands[1];
+        var shadowless = 1 - 2f * knob.Picture!.Outset / knob.Picture.Width;
+        var outerEdge = Vector2.Distance(knob.Rect.Center, pad.Center) + knob.Rect.Width * shadowless / 2;
+        Assert.True(outerEdge <= pad.Width / 2 + 0.01f, $"the knob reaches {outerEdge} px out, the base {pad.Width / 2}");
+    }
+
     static (UiScene, Joystick) Build()
     {
         Joystick stick = null!;
