@@ -52,6 +52,28 @@ public static class Synth
         return s;
     }
 
+    /// <summary>A tone whose pitch follows a curve: <paramref name="hzAt"/> gives the frequency at a time in seconds.</summary>
+    public static float[] Tone(Waveform wave, float seconds, Func<float, float> hzAt)
+    {
+        var s = new float[SamplesFor(seconds)];
+        var phase = 0.0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var step = hzAt(i / Rate) / (double)Rate;
+            s[i] = Oscillator(wave, (float)phase, (float)step);
+            phase += step;
+            if (phase >= 1) phase -= 1;
+        }
+        return s;
+    }
+
+    /// <summary>Swells and dips the level <paramref name="hz"/> times a second, down by up to <paramref name="depth"/> (0 to 1).</summary>
+    public static float[] Tremolo(this float[] s, float hz, float depth)
+    {
+        for (var i = 0; i < s.Length; i++) s[i] *= 1 - depth * 0.5f * (1 - MathF.Cos(2 * MathF.PI * hz * i / Rate));
+        return s;
+    }
+
     /// <summary>White noise; the same seed gives the same noise.</summary>
     public static float[] Noise(float seconds, int seed)
     {

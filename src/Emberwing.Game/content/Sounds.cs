@@ -9,22 +9,24 @@ public static class Sounds
     const float EffectPeak = 0.6f;
     const float MusicPeak = 0.35f;
 
-    static AudioClip? click, fire, bite, kill, fail, clear, purchase, notEnough, hurt, menuMusic, levelMusic;
+    static AudioClip? click, fire, bite, kill, fail, clear, purchase, coin, notEnough, hurt, hit, roar, howl, menuMusic, levelMusic;
 
+    /// <summary>A soft tick: a button pressed.</summary>
     public static AudioClip Click => click ??= Synth.Noise(0.03f, 1).BandPass(2600, 1800, 1.2f).Decay(0.03f)
         .Mix(Synth.Tone(Waveform.Sine, 1100, 0.05f).Decay(0.05f), gain: 0.6f)
         .FadeIn(0.001f).Normalize(EffectPeak * 0.7f).ToClip("click");
 
-    /// <summary>Fire breath: a roar of noise that opens up and dies down, over a low rumble.</summary>
+    /// <summary>Fire breath: a roar of noise that opens up and dies down, over a low rumble, crackling.</summary>
     public static AudioClip FireBreath => fire ??= Synth.Noise(0.9f, 2).LowPass(400, 1800).LowPass(2400).Adsr(0.12f, 0.3f, 0.6f, 0.45f)
         .Mix(Synth.Noise(0.9f, 3).LowPass(180).Adsr(0.05f, 0.2f, 0.8f, 0.5f), gain: 2.5f)
+        .Normalize(1).Mix(Crackle(0.9f, 20, 16), gain: 0.35f)
         .Normalize(EffectPeak).ToClip("fire");
 
     /// <summary>Two quick clacks of teeth over a thump.</summary>
-    public static AudioClip BiteSnap => bite ??= Synth.Glide(Waveform.Sine, 180, 60, 0.14f).Decay(0.14f).FadeIn(0.002f)
+    public static AudioClip BiteSnap => bite ??= Synth.Glide(Waveform.Sine, 180, 60, 0.14f).Decay(0.14f)
         .Mix(Clack(4), gain: 0.9f)
         .Mix(Clack(5), 0.07f, 0.7f)
-        .Normalize(EffectPeak).ToClip("bite");
+        .FadeIn(0.001f).Normalize(EffectPeak).ToClip("bite");
 
     /// <summary>A rising chime of bells: a kill.</summary>
     public static AudioClip KillChime => kill ??= Synth.Silence(1.3f)
@@ -49,8 +51,14 @@ public static class Sounds
 
     /// <summary>Two bright coin notes.</summary>
     public static AudioClip Purchase => purchase ??= Synth.Silence(0.7f)
-        .Mix(Coin(Note("B5"), 0.1f)).Mix(Coin(Note("E6"), 0.6f), 0.09f)
+        .Mix(CoinNote(Note("B5"), 0.1f)).Mix(CoinNote(Note("E6"), 0.6f), 0.09f)
         .Normalize(EffectPeak * 0.8f).ToClip("purchase");
+
+    /// <summary>Three quick glassy pings rising: gems earned.</summary>
+    public static AudioClip Coin => coin ??= Synth.Silence(0.75f)
+        .Mix(Glass(Note("G6"), 0.3f)).Mix(Glass(Note("B6"), 0.35f), 0.06f, 0.8f).Mix(Glass(Note("D7"), 0.6f), 0.12f, 0.7f)
+        .Mix(Synth.Noise(0.4f, 12).HighPass(7000).Decay(0.35f).FadeIn(0.01f), 0.12f, 0.12f)
+        .Normalize(EffectPeak * 0.7f).ToClip("coin");
 
     /// <summary>Two low, dull buzzes: not enough gems.</summary>
     public static AudioClip NotEnough => notEnough ??= Synth.Silence(0.42f)
@@ -62,6 +70,27 @@ public static class Sounds
         .Mix(Synth.Noise(0.3f, 6).BandPass(1500, 800, 1f), gain: 0.3f)
         .Adsr(0.01f, 0.06f, 0.7f, 0.18f)
         .Normalize(EffectPeak * 0.9f).ToClip("hurt");
+
+    /// <summary>A blow that lands: a heavy thud with a slap on top.</summary>
+    public static AudioClip Hit => hit ??= Synth.Glide(Waveform.Sine, 130, 45, 0.28f).Decay(0.28f)
+        .Mix(Synth.Noise(0.1f, 10).LowPass(1200).Decay(0.08f), gain: 0.8f)
+        .Mix(Synth.Noise(0.05f, 11).BandPass(1800, 900, 1.2f).Decay(0.04f), gain: 0.6f)
+        .FadeIn(0.001f).Normalize(EffectPeak).ToClip("hit");
+
+    /// <summary>A big cat's roar: a low, growling voice that swells and sinks, with breath through it.</summary>
+    public static AudioClip Roar => roar ??= Synth.Tone(Waveform.Saw, 1.2f, RoarPitch).BandPass(800, 450, 0.9f).Tremolo(27, 0.55f)
+        .Mix(Synth.Noise(1.2f, 9).BandPass(650, 350, 0.8f).Tremolo(27, 0.4f), gain: 0.7f)
+        .Mix(Synth.Tone(Waveform.Sine, 1.2f, t => RoarPitch(t) / 2), gain: 0.4f)
+        .LowPass(1800).Adsr(0.1f, 0.35f, 0.7f, 0.6f)
+        .Normalize(EffectPeak).ToClip("roar");
+
+    /// <summary>A wolf's howl: a voice that slides up, holds with a waver, and sinks away.</summary>
+    public static AudioClip Howl => howl ??= Synth.Tone(Waveform.Sine, 1.8f, HowlPitch)
+        .Mix(Synth.Tone(Waveform.Sine, 1.8f, t => 2 * HowlPitch(t)), gain: 0.2f)
+        .Mix(Synth.Tone(Waveform.Triangle, 1.8f, t => 3 * HowlPitch(t)), gain: 0.06f)
+        .Mix(Synth.Noise(1.8f, 13).BandPass(1400, 1000, 0.7f), gain: 0.05f)
+        .Adsr(0.2f, 0.3f, 0.85f, 0.6f)
+        .Normalize(EffectPeak * 0.6f).ToClip("howl");
 
     /// <summary>A calm loop for the menu: pads, a plucked arpeggio and a bell tune in F major.</summary>
     public static AudioClip MenuMusic => menuMusic ??= MenuTrack().Normalize(MusicPeak).ToClip("menu music");
@@ -150,9 +179,40 @@ public static class Sounds
 
     static float[] Shaker(float hz, float seconds) => Synth.Noise(0.05f, 8).BandPass(6000, 6000, 1.5f).Adsr(0.01f, 0.01f, 0.6f, 0.03f);
 
+    static float[] Glass(float hz, float seconds) =>
+        Synth.Tone(Waveform.Sine, hz, seconds).Decay(seconds)
+            .Mix(Synth.Tone(Waveform.Sine, hz * 2.76f, seconds).Decay(seconds * 0.3f), gain: 0.25f)
+            .FadeIn(0.002f);
+
+    /// <summary>Pops of burning wood, scattered at random over the time.</summary>
+    static float[] Crackle(float seconds, int seed, int pops)
+    {
+        var random = new Random(seed);
+        var s = Synth.Silence(seconds);
+        for (var i = 0; i < pops; i++)
+        {
+            var hz = 1800 + 3000 * random.NextSingle();
+            var pop = Synth.Noise(0.012f, seed + i).BandPass(hz, hz, 2).Decay(0.012f).FadeIn(0.0005f);
+            s.Mix(pop, random.NextSingle() * seconds * 0.8f, 0.3f + 0.7f * random.NextSingle());
+        }
+        return s.Normalize(1);
+    }
+
+    // A quick swell in pitch, then a long sag.
+    static float RoarPitch(float t) => t < 0.3f ? 80 + 40 * Ease(t / 0.3f) : 120 - 55 * Ease(MathF.Min(1, (t - 0.3f) / 0.9f));
+
+    // Up a sixth, held with a waver, and down again.
+    static float HowlPitch(float t)
+    {
+        var line = t < 0.4f ? 380 + 240 * Ease(t / 0.4f) : t < 1.1f ? 620 - 20 * (t - 0.4f) : 606 - 240 * Ease((t - 1.1f) / 0.7f);
+        return line * (1 + 0.012f * MathF.Min(1, t / 0.5f) * MathF.Sin(2 * MathF.PI * 5.5f * t));
+    }
+
+    static float Ease(float x) => x * x * (3 - 2 * x);
+
     static float[] Clack(int seed) => Synth.Noise(0.04f, seed).BandPass(2800, 1600, 2f).Decay(0.04f);
 
-    static float[] Coin(float hz, float seconds) =>
+    static float[] CoinNote(float hz, float seconds) =>
         Synth.Tone(Waveform.Square, hz, seconds).LowPass(hz * 3).Mix(Synth.Tone(Waveform.Sine, hz * 2, seconds), gain: 0.3f)
             .Adsr(0.002f, 0.05f, 0.6f, seconds * 0.7f);
 

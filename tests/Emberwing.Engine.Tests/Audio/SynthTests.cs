@@ -40,4 +40,20 @@ public class SynthTests
         Assert.Equal(4 * AudioClip.SampleRate, loop.Length);
         Assert.Equal((0f, 1f, 1f, 0f), (At(1.5f), At(3.5f), At(0.25f), At(0.75f)));
     }
+
+    [Fact]
+    public void A_pitch_curve_that_stays_put_plays_the_plain_tone()
+    {
+        var curve = Synth.Tone(Waveform.Saw, 0.1f, _ => 330);
+        Assert.All(Synth.Tone(Waveform.Saw, 330, 0.1f).Zip(curve), pair => Assert.Equal(pair.First, pair.Second, 4));
+    }
+
+    [Fact]
+    public void Tremolo_starts_at_full_level_and_dips_by_its_depth_half_a_cycle_on()
+    {
+        var level = Enumerable.Repeat(1f, AudioClip.SampleRate).ToArray().Tremolo(10, 0.4f);
+        Assert.Equal(1f, level[0], 4);
+        Assert.Equal(0.6f, level[Synth.SamplesFor(0.05f)], 4);
+        Assert.Equal(1f, level[Synth.SamplesFor(0.1f)], 4);
+    }
 }
