@@ -14,6 +14,9 @@ public class WindowTests
         var log = File.ReadAllLines(data.File("game.log"));
         Assert.Contains(log, line => line.Contains("window open", StringComparison.Ordinal));
         Assert.DoesNotContain(log, line => line.Contains(" ERROR ", StringComparison.Ordinal));
+        // With or without a sound card, one line says which.
+        Assert.Single(log, line => line.Contains("audio: no sound device; the game plays silent", StringComparison.Ordinal)
+            || line.Contains("audio: sound device open", StringComparison.Ordinal));
     }
 
     [Fact]
