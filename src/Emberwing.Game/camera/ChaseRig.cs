@@ -1,0 +1,68 @@
+using System.Numerics;
+using Emberwing.Engine;
+
+namespace Emberwing.Game.Cameras;
+
+/// <summary>
+/// Carries the chase camera's anchors behind the active dragon (the active object tagged "Player"): it stands where
+/// the dragon stands, turns after it smoothly, keeps the normal camera place above the ground, aims the camera at
+/// the dragon and stretches the camera's trigger volume along its view.
+/// </summary>
+public class ChaseRig : Component
+{
+    // How fast the rig turns after the dragon: the gap shrinks by about this share each second.
+    const float TurnRate = 5f;
+    // The view volumes stop this far short of the dragon, so they never reach its bite volume or flames.
+    public const float StopShort = 4f;
+    // They start this far behind the camera, so they cover it too.
+    public const float Behind = 0.8f;
+
+    public Transform? position1;
+    public Transform? camera;
+    public BoxCollider? viewVolume;
+    /// <summary>Rig-space point the camera looks at.</summary>
+    public Vector3 lookAt = new(0, 2.5f, 3);
+    /// <summary>Rig-space point the view volumes run toward.</summary>
+    public Vector3 dragonBack = new(0, 2.5f, 0);
+    /// <summary>The least height of the normal camera place over the ground.</summary>
+    public float clearance = 2f;
+    public Func<float, float, float>? groundHeight;
+
+    SceneObject? dragon;
+
+    protected override void OnStarted() => Follow(snap: true);
+
+    protected override void OnAfterFrame() => Follow(snap: false);
+
+    void Follow(bool snap)
+    {
+        if (dragon is not { ActiveInHierarchy: true, Exists: true })
+        {
+            dragon = World.FindByTag("Player");
+            snap = true;
+        }
+        if (dragon == null) return;
+
+        var heading = Rotations.Flatten(dragon.Transform.Rotation);
+        Transform.Rotation = snap ? heading : Quaternion.Slerp(Transform.Rotation, heading, 1 - MathF.Exp(-TurnRate * World.Time.Delta));
+        var at = dragon.Transform.Position;
+        if (groundHeight != null && position1 != null)
+        {
+            var normal = at + Vector3.Transform(position1.LocalPosition, Transform.Rotation);
+            at.Y = MathF.Max(at.Y, groundHeight(normal.X, normal.Z) + clearance - position1.LocalPosition.Y);
+        }
+        Transform.Position = at;
+        Aim();
+    }
+
+    void Aim()
+    {
+        if (camera == null) return;
+        camera.LookAt(Transform.TransformPoint(lookAt));
+        if (viewVolume == null) return;
+        var length = MathF.Max(Vector3.Distance(camera.Position, Transform.TransformPoint(dragonBack)) - StopShort, 0) + Behind;
+        // The camera looks a little ahead of the dragon: along its view is near enough.
+        viewVolume.Center = new Vector3(0, 0, length / 2 - Behind);
+        viewVolume.Size = viewVolume.Size with { Z = length };
+    }
+}
