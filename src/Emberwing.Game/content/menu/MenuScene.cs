@@ -1,9 +1,57 @@
 using Emberwing.Engine;
+using Emberwing.Game.Ads;
+using Emberwing.Game.Frontend;
 
 namespace Emberwing.Game.Content.Menu;
 
-/// <summary>Build index 0: the title, the mode, environment and level choice, the stores.</summary>
-static class MenuScene
+/// <summary>
+/// Build index 0. A player walks title, mode, environment, level, dragon, flame, play, with a way back from each
+/// screen; the gem count, the free-gems button and the loading and ad layers sit over them all.
+/// </summary>
+public static class MenuScene
 {
-    public static void Build(World world) => PlaceholderScene.Build(world);
+    public static void Build(World world)
+    {
+        AdObject.Create(world);
+        var stage = MenuStage.Build(world);
+
+        var menu = world.Create("mainMenu").Add<mainMenu>();
+        menu.music = world.Create("music").Add(new AudioSource { Clip = Sounds.MenuMusic, Loop = true, PlayOnStart = true });
+        menu.sounds = world.Create("sounds").Add<AudioSource>();
+        menu.click = world.Create("click").Add(new AudioSource { Clip = Sounds.Click });
+
+        var canvas = Canvas.Create(world, "menuInterface").Object.Get<RectTransform>()!;
+        var screens = new MenuScreens(canvas, menu);
+        var title = screens.Title();
+        var mode = screens.Mode();
+        var environment = screens.Environment();
+        var level = screens.Level();
+        var store = new StoreScreens(canvas, menu, stage);
+        var dragon = store.Dragon();
+        var flame = store.Flame();
+
+        var overlays = new MenuOverlays(canvas, menu);
+        overlays.TopBar();
+        var notEnoughOk = store.NotEnoughNotice();
+        var stay = overlays.ExitQuestion(screens.ExitButton!);
+        var noAdOk = overlays.AdNotices();
+        overlays.Loading();
+        canvas.Object.Add(new EscapeKey
+        {
+            buttons = [notEnoughOk, stay, noAdOk, flame.Back, dragon.Back, level.Back, environment.Back, mode.Back, screens.ExitButton],
+        });
+
+        // The road through the screens, and the way back. Entering the environment and level screens picks the
+        // village and level 1, which are always open, so that no earlier pick from another mode carries over.
+        MenuBuilder.Link(title, mode);
+        MenuBuilder.Link(mode, environment, menu.environmentSelection, menu.environment1);
+        MenuBuilder.Link(environment, level, menu.levelNext, () => menu.levelSelection(0));
+        MenuBuilder.Link(level, dragon);
+        MenuBuilder.Link(dragon, flame);
+        MenuBuilder.Back(mode, title);
+        MenuBuilder.Back(environment, mode);
+        MenuBuilder.Back(level, environment);
+        MenuBuilder.Back(dragon, level);
+        MenuBuilder.Back(flame, dragon);
+    }
 }

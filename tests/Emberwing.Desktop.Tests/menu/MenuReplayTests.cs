@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+namespace Emberwing.Desktop.Tests.Menu;
+
+public class MenuReplayTests
+{
+    [Fact]
+    public void A_new_player_walks_from_the_title_to_village_level_1_on_the_ground()
+    {
+        using var data = new TempFolder();
+        var run = Replay(data, """
+            1 click playButton
+            1.6 click groundModeButton
+            1.8 click modeNextButton
+            2.4 click villageButton
+            2.6 click environmentNextButton
+            3.2 click level1Button
+            3.4 click levelNextButton
+            4 click dragonNextButton
+            4.6 click flamePlayButton
+            8 screenshot level.png
+            8.1 quit
+            """);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
+        Assert.Contains("scene 1 'village' loaded", log, StringComparison.Ordinal);
+        var prefs = Prefs(data);
+        Assert.Equal((0, 0, 0, 0, 0), (prefs["currentMode"], prefs["cuurentEnvironment"], prefs["currentLevel"], prefs["cuurentDragon"], prefs["flameSelected"]));
+        Assert.True(File.Exists(Path.Combine(data.Path, "screenshots", "level.png")));
+    }
+
+    [Fact]
+    public void A_player_with_gems_buys_the_second_flame_and_plays_with_it()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("prefs.json"), """{"init": 1, "gems": 300, "sound": 1, "music": 1}""");
+        var run = Replay(data, """
+            1 click playButton
+            1.6 click flyingModeButton
+            1.8 click modeNextButton
+            2.4 click environmentNextButton
+            3 click levelNextButton
+            3.6 click dragonNextButton
+            4.2 click flameRightButton
+            4.6 click flameBuyButton
+            5 click flamePlayButton
+            6 quit
+            """);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var prefs = Prefs(data);
+        Assert.Equal((1, 50, 1, 1), (prefs["flame1Unlocked"], prefs["gems"], prefs["flameSelected"], prefs["currentMode"]));
+        var events = File.ReadAllLines(data.File("analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString());
+        Assert.Equal(["Event_FlamePurchased Azure Flame"], events);
+    }
+
+    static AppProcess.Result Replay(TempFolder data, string replay)
+    {
+        File.WriteAllText(data.File("menu.replay"), replay + "\n");
+        return AppProcess.Run(window: true, "--data-dir", data.Path, "--fixed-dt", "0.0166667", "--frames", "900", "--replay", data.File("menu.replay"));
+    }
+
+    static Dictionary<string, int> Prefs(TempFolder data) =>
+        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(data.File("prefs.json")))!;
+}
