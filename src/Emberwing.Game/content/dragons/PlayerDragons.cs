@@ -1,0 +1,86 @@
+using System.Numerics;
+using Emberwing.Engine;
+using Emberwing.Game.Player;
+
+namespace Emberwing.Game.Content.Dragons;
+
+/// <summary>A playable dragon: its model, body, bite volume, ground probe, voice, and the attack and movement components.</summary>
+public static class PlayerDragons
+{
+    /// <summary>The physics layer of the dragon and its flames, so that its own ground probe never finds itself.</summary>
+    public const int Layer = 8;
+    static readonly LayerMask Ground = LayerMask.Of(0);
+
+    /// <summary>
+    /// Base speeds (scaled by <see cref="Flying"/> at start): ground 0.1 is 7.5 units/s, turn 0.75 is 90 degrees/s,
+    /// air 0.15 is 13.5 units/s. A ground dragon's air speed is 0, so not even a climb command can lift it.
+    /// </summary>
+    static readonly (float Move, float Turn, float Fly)[] GroundTuning = [(0.1f, 0.75f, 0), (0.095f, 0.7f, 0), (0.09f, 0.65f, 0), (0.085f, 0.62f, 0)];
+    static readonly (float Move, float Turn, float Fly)[] FlyingTuning = [(0.085f, 0.8f, 0.15f), (0.08f, 0.85f, 0.17f), (0.085f, 0.8f, 0.18f), (0.09f, 0.75f, 0.2f)];
+
+    /// <param name="groundAt">Ground height at (x, z), where the dragon's shadow falls; without it the shadow stays at its feet.</param>
+    public static SceneObject Build(World world, string name, int index, bool flying, Vector3 position, float heading, RigidBody?[] flames,
+        Func<float, float, float>? groundAt = null)
+    {
+        var shape = DragonRoster.Shape(index, flying);
+        var dragon = DragonModels.Build(world, index, flying);
+        dragon.Name = name;
+        dragon.Tag = "Player";
+        dragon.Transform.Position = position;
+        dragon.Transform.Rotation = Rotations.FromHeading(heading);
+        SetLayer(dragon.Transform);
+        dragon.Get<BlobShadow>()!.Ground = groundAt;
+
+        dragon.Add(new RigidBody { Freeze = FrozenAxes.Rotation });
+        Hull(world, dragon, shape);
+        dragon.Add(new SphereCollider { IsTrigger = true, Center = BiteCentre(shape), Radius = 1.3f + shape.BodyRadius * 0.4f });
+        dragon.Add(new AudioSource());
+
+        var probe = world.Create("groundCheck", dragon.Transform);
+        probe.Layer = Layer;
+        probe.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        dragon.Add(new CharacterAnimation { flyer = flying, groundCheck = probe.Transform, groundCheckRadius = 0.4f, groundLayer = Ground });
+
+        var clips = dragon.Get<ClipSet>()!;
+        dragon.Add(new PlayerAttack
+        {
+            ParticleHit = flames,
+            firePoint = dragon.Transform.Find("Body")!.Find("Neck")!.Find("Head")!.Find(DragonModels.FirePoint)!.Object,
+            Fire = clips[DragonClips.Fire]!.Clip,
+            FireAir = flying ? clips[DragonClips.FireAir]!.Clip : null,
+            Punch = clips[DragonClips.Bite]!.Clip,
+            PunchAir = flying ? clips[DragonClips.BiteAir]!.Clip : null,
+            buttonpressed = Sounds.FireBreath,
+            buttonpressed1 = Sounds.BiteSnap,
+        });
+        var (move, turn, fly) = flying ? FlyingTuning[index] : GroundTuning[index];
+        dragon.Add(new Flying { moveSpeed = move, rotateSpeed = turn, flySpeed = fly });
+        return dragon;
+    }
+
+    // A capsule lying along the body from chest to haunches; its lowest point is the soles of the feet.
+    static void Hull(World world, SceneObject dragon, DragonShape shape)
+    {
+        var radius = (shape.BodyHeight + shape.BodyRadius) / 2;
+        var hull = world.Create("hull", dragon.Transform);
+        hull.Layer = Layer;
+        hull.Transform.LocalPosition = new Vector3(0, radius, shape.BodyLength * 0.1f);
+        hull.Transform.LocalRotation = Rotations.AxisAngle(Vector3.UnitX, 90);
+        hull.Add(new CapsuleCollider { Radius = radius, Height = shape.BodyLength + 2 * radius });
+    }
+
+    // In front of the chest and low enough to reach an animal's body.
+    static Vector3 BiteCentre(DragonShape shape)
+    {
+        var lean = shape.NeckLean * MathF.PI / 180;
+        var headZ = shape.BodyLength * 0.5f + shape.NeckLength * MathF.Sin(lean) + shape.HeadSize.Z * 0.5f;
+        var headY = shape.BodyHeight + shape.BodyRadius * 0.35f + shape.NeckLength * MathF.Cos(lean);
+        return new Vector3(0, headY * 0.6f, headZ + 0.4f);
+    }
+
+    static void SetLayer(Transform t)
+    {
+        t.Object.Layer = Layer;
+        foreach (var child in t.Children) SetLayer(child);
+    }
+}

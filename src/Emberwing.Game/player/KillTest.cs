@@ -1,0 +1,23 @@
+using Emberwing.Engine;
+using Emberwing.Game.Level;
+using Emberwing.Game.Wildlife;
+
+namespace Emberwing.Game.Player;
+
+/// <summary>What a hit on an animal does, the same for fire and bite: damage, and a kill once its bar is below 0.1.</summary>
+static class KillTest
+{
+    public const float KillBelow = 0.1f;
+
+    public static void Strike(SceneObject animal, float damage, Image? shield)
+    {
+        var health = animal.Get<floatinghealth>();
+        if (health == null) return;
+        health.Hit(damage);
+        if (health.healthBar is not { } bar || bar.FillAmount >= KillBelow || !animal.ActiveInHierarchy) return;
+        // Counted before Dead deactivates the animal, so later hits on it fail the activity test.
+        animal.World.Find<gameplay>()?.enemyKilled();
+        animal.Get<DamageManager>()?.Dead(0);
+        if (shield != null) shield.FillAmount = 1;
+    }
+}
