@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Emberwing.App;
 
-/// <summary>The window's keyboard, the mouse as the pointer and the first gamepad's left stick.</summary>
+/// <summary>
+/// The window's keyboard, the mouse as the pointer and the first gamepad: its left stick, and its buttons as the
+/// keys of the same actions, so every screen that takes a key takes the pad too.
+/// </summary>
 public sealed class DesktopInput : IInputSource
 {
     /// <summary>Stick travel that counts as resting; gamepads rarely centre exactly.</summary>
@@ -15,6 +18,14 @@ public sealed class DesktopInput : IInputSource
     public static IReadOnlyList<(Key Key, KeyboardKey Raylib)> Keys => KeyTable;
 
     static readonly (Key Key, KeyboardKey Raylib)[] KeyTable = BuildKeyTable();
+
+    /// <summary>Gamepad buttons and the keys they stand for: fire, bite, climb, descend, pause.</summary>
+    public static readonly (GamepadButton Button, Key Key)[] PadButtons =
+    [
+        (GamepadButton.RightFaceDown, Key.Space), (GamepadButton.RightFaceRight, Key.E),
+        (GamepadButton.RightTrigger1, Key.R), (GamepadButton.LeftTrigger1, Key.F),
+        (GamepadButton.MiddleRight, Key.Escape),
+    ];
 
     readonly HashSet<KeyboardKey> pressedThisFrame = [];
 
@@ -35,6 +46,10 @@ public sealed class DesktopInput : IInputSource
 
         input.Pointer = Raylib.GetMousePosition();
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+
+        if (Raylib.IsGamepadAvailable(Gamepad))
+            foreach (var (button, key) in PadButtons)
+                if (Raylib.IsGamepadButtonDown(Gamepad, button)) input.Held.Add(key);
 
         input.LeftStick = Raylib.IsGamepadAvailable(Gamepad)
             ? ApplyDeadZone(new Vector2(
