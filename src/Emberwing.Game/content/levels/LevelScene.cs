@@ -31,9 +31,11 @@ static class LevelScene
 
         LevelCamera.Build(world, land);
 
-        level.music = world.Create("music").Add(new AudioSource { Loop = true, PlayOnStart = true, Volume = 0.5f });
+        level.music = world.Create("music").Add(new AudioSource { Clip = Sounds.LevelMusic, Loop = true, PlayOnStart = true, Volume = 0.5f });
         level.sounds = world.Create("sounds").Add<AudioSource>();
-        level.click = world.Create("click").Add<AudioSource>();
+        level.click = world.Create("click").Add(new AudioSource { Clip = Sounds.Click });
+        level.success = Sounds.KillChime;
+        level.failed = Sounds.FailSting;
 
         LevelInterface.Build(world, level);
         DragonControls.Bind(world);
