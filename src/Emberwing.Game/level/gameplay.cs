@@ -169,6 +169,8 @@ public class gameplay : Component
 
     public void pause()
     {
+        // The pause screen never covers a result: a level that has ended stays ended.
+        if (Ended) return;
         if (AdGate.IsOpen(World))
         {
             loadingAdPanel?.SetActive(true);

@@ -24,8 +24,8 @@ public class LevelScenesTests
         foreach (var mode in new[] { "groundLevel", "flyingLevel" })
             for (var level = 0; level < gameplay.LevelCount; level++)
             {
-                var spawns = run.Named($"{mode}{level + 1}").Transform.Children.Select(c => c.Name.Replace(" spawn", "", StringComparison.Ordinal));
-                Assert.Equal(LevelTuning.Animals[level], spawns);
+                var animals = run.Named($"{mode}{level + 1}").Transform.Children.Where(c => c.Object.Tag == "enemy").Select(c => c.Object.Name);
+                Assert.Equal(LevelTuning.Animals[level], animals);
             }
         foreach (var mode in new[] { "groundDragon", "flyingDragon" })
             for (var dragon = 0; dragon < gameplay.DragonCount; dragon++)
@@ -60,6 +60,24 @@ public class LevelScenesTests
         run.Frame();
         Assert.Equal(buildIndex, run.World.Scenes.ActiveIndex);
         Assert.Equal(2, run.Level.currentLevel);
+    }
+
+    [Fact]
+    public void The_minimap_follows_the_played_dragon_and_marks_each_animal_once()
+    {
+        var run = LevelRun.StartGame(2, new Dictionary<string, int> { ["currentMode"] = 1, ["cuurentDragon"] = 2 });
+        run.Frames(2);
+        var map = run.Named("miniMap").Get<Minimap>()!;
+        Assert.Same(run.Named("flyingDragon2").Transform, map.Follow);
+
+        var deer = run.World.Create("deer");
+        deer.Tag = "enemy";
+        run.Seconds(1.05);
+        Assert.True(map.HasMarker(deer));
+
+        map.RemoveMarker(deer);
+        run.Seconds(1.05);
+        Assert.False(map.HasMarker(deer));
     }
 
     [Fact]

@@ -11,10 +11,12 @@ public class BreakTests
         run.Level.fail();
         run.Level.fail();
         run.Level.clear();
+        run.Level.pause();
 
         Assert.Equal(["Event_LevelFailed Ground 1.1"], DesignEvents.Texts(run.World));
         Assert.True(run.Shows("failPanel"));
         Assert.False(run.Shows("clearPanel"));
+        Assert.False(run.Shows("pausePanel"));
         Assert.Equal(0, run.Store.Read("gems"));
     }
 

@@ -8,10 +8,12 @@ static class CityProps
     const float Storey = 3.2f;
 
     /// <summary>A block of flats or offices: storeys of wall with a band of windows round each, a roof ledge on top.</summary>
-    public static void Building(Scenery s, Vector3 foot, Vector2 plan, int storeys, Vector4 facade)
+    /// <param name="solid">False for the skyline outside the world, which nobody reaches.</param>
+    public static void Building(Scenery s, Vector3 foot, Vector2 plan, int storeys, Vector4 facade, bool solid = true)
     {
         var height = storeys * Storey;
-        s.Wall(foot, new Vector3(plan.X, height, plan.Y), facade);
+        if (solid) s.Wall(foot, new Vector3(plan.X, height, plan.Y), facade);
+        else s.Box(foot, new Vector3(plan.X, height, plan.Y), facade);
         for (var i = 0; i < storeys; i++)
             s.Box(foot + new Vector3(0, i * Storey + 1.1f, 0), new Vector3(plan.X + 0.12f, 1.3f, plan.Y + 0.12f), Palette.Glass);
         s.Box(foot + new Vector3(0, height, 0), new Vector3(plan.X + 0.6f, 0.5f, plan.Y + 0.6f), Palette.Kerb);

@@ -15,8 +15,12 @@ public static class CityScene
     // Streets run every 40 units along both axes, 10 wide, with 2 of pavement on either side.
     const float BlockPitch = 40;
     const float StreetHalfWidth = 5;
-    const float Pavement = 2;
-    const float Park = 38;
+    // The park fills the middle four blocks and the street between them.
+    const float Park = BlockPitch - StreetHalfWidth;
+    // Pavements are raised slabs, so their edges stay straight at any distance.
+    const float Slab = 0.16f;
+    // The skyline past the edge of the world, where every street ends in buildings.
+    const float SkylineFrom = HalfSize + 8;
 
     static readonly float[] BlockCentres = [-100, -60, -20, 20, 60, 100];
     static readonly Vector2[] Squares = [new(-60, -60), new(60, -60), new(-60, 60), new(60, 60)];
@@ -49,15 +53,17 @@ public static class CityScene
             {
                 var centre = new Vector2(x, z);
                 if (InPark(centre)) continue;
+                Pavement(s, centre);
                 if (Squares.Contains(centre)) { Square(s, centre); continue; }
                 var outer = MathF.Max(MathF.Abs(x), MathF.Abs(z)) > 80;
                 foreach (var (dx, dz) in new[] { (-7f, -7f), (7f, -7f), (-7f, 7f), (7f, 7f) })
                 {
                     var storeys = outer ? 10 + random.Next(8) : 3 + random.Next(9);
                     var plan = new Vector2(11 + random.NextSingle() * 2, 11 + random.NextSingle() * 2);
-                    CityProps.Building(s, new Vector3(x + dx, 0, z + dz), plan, storeys, Facades[random.Next(Facades.Length)]);
+                    CityProps.Building(s, new Vector3(x + dx, Slab, z + dz), plan, storeys, Facades[random.Next(Facades.Length)]);
                 }
             }
+        Skyline(s, random);
 
         ParkFurniture(s, random);
         for (var line = -80f; line <= 80; line += BlockPitch)
@@ -93,15 +99,43 @@ public static class CityScene
 
     static void Square(Scenery s, Vector2 centre)
     {
-        CityProps.Fountain(s, new Vector3(centre.X, 0, centre.Y));
+        CityProps.Fountain(s, new Vector3(centre.X, Slab, centre.Y));
         foreach (var (dx, dz, heading) in new[] { (-8f, 0f, 90f), (8f, 0f, 90f), (0f, -8f, 0f), (0f, 8f, 0f) })
-            CityProps.Bench(s, new Vector3(centre.X + dx, 0, centre.Y + dz), heading);
+            CityProps.Bench(s, new Vector3(centre.X + dx, Slab, centre.Y + dz), heading);
         foreach (var (dx, dz) in new[] { (-11f, -11f), (11f, -11f), (-11f, 11f), (11f, 11f) })
-            Nature.Tree(s, new Vector3(centre.X + dx, 0, centre.Y + dz), 0.9f);
+            Nature.Tree(s, new Vector3(centre.X + dx, Slab, centre.Y + dz), 0.9f);
     }
+
+    /// <summary>A block's kerbed pavement round a paved inside.</summary>
+    static void Pavement(Scenery s, Vector2 centre)
+    {
+        var block = BlockPitch - 2 * StreetHalfWidth;
+        s.Box(new Vector3(centre.X, 0, centre.Y), new Vector3(block, Slab, block), Kerb);
+        s.Box(new Vector3(centre.X, 0.005f, centre.Y), new Vector3(block - 4, Slab, block - 4), Stone);
+    }
+
+    /// <summary>Tall blocks all round outside the world, on paving that runs to the horizon.</summary>
+    static void Skyline(Scenery s, Random random)
+    {
+        s.Shape(24, b => b.Plane(new Vector2(6 * HalfSize), Stone, Matrix4x4.CreateTranslation(0, -0.3f, 0)));
+        for (var along = -SkylineFrom - 14; along <= SkylineFrom + 14; along += 14)
+            foreach (var side in new[] { 1f, -1f })
+            {
+                SkylineBlock(s, random, new Vector3(along, 0, side * (SkylineFrom + random.NextSingle() * 10)));
+                SkylineBlock(s, random, new Vector3(side * (SkylineFrom + random.NextSingle() * 10), 0, along));
+            }
+    }
+
+    static void SkylineBlock(Scenery s, Random random, Vector3 foot) =>
+        CityProps.Building(s, foot, new Vector2(12, 12), 10 + random.Next(14), Facades[random.Next(Facades.Length)], solid: false);
 
     static void ParkFurniture(Scenery s, Random random)
     {
+        foreach (var side in new[] { 1f, -1f })
+        {
+            s.Box(new Vector3(0, 0, side * (Park - 0.5f)), new Vector3(2 * Park, 0.3f, 1), Kerb);
+            s.Box(new Vector3(side * (Park - 0.5f), 0, 0), new Vector3(1, 0.3f, 2 * Park), Kerb);
+        }
         s.Box(new Vector3(8, -0.3f, 8), new Vector3(16, 0.4f, 12), Pond);
         for (var i = 0; i < 40; i++)
         {
@@ -124,17 +158,6 @@ public static class CityScene
             var path = MathF.Abs(p.X + p.Z) < 2 || MathF.Abs(p.X - p.Z) < 2;
             return path ? Dirt : (MathF.Sin(p.X * 0.3f) * MathF.Cos(p.Z * 0.27f) > 0.4f ? GrassDark : Grass);
         }
-        var x = DistanceToStreet(p.X);
-        var z = DistanceToStreet(p.Z);
-        var street = MathF.Min(x, z);
-        if (street < StreetHalfWidth) return Asphalt;
-        if (street < StreetHalfWidth + Pavement) return Kerb;
-        return Stone;
-    }
-
-    static float DistanceToStreet(float v)
-    {
-        var offset = MathF.Abs(v) % BlockPitch;
-        return MathF.Min(offset, BlockPitch - offset);
+        return Asphalt;
     }
 }

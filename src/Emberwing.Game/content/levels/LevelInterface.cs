@@ -11,6 +11,8 @@ namespace Emberwing.Game.Content.Levels;
 static class LevelInterface
 {
     static readonly Vector4 Card = new(0.07f, 0.09f, 0.12f, 0.78f);
+    // Break screens and messages sit on nearly opaque cards, so nothing behind them runs through their text.
+    static readonly Vector4 Opaque = new(0.07f, 0.09f, 0.12f, 0.96f);
     static readonly Vector4 Dim = new(0, 0, 0, 0.55f);
     static readonly Vector4 Gold = new(1f, 0.82f, 0.32f, 1);
     static readonly Vector4 Green = new(0.3f, 0.68f, 0.36f, 1);
@@ -25,6 +27,7 @@ static class LevelInterface
         InPlay(canvas, level);
         level.miniMap = Box(canvas, "miniMap", Anchor.TopRight, new(-24, -92), new(170, 170)).Object;
         level.miniMap.Add(new Minimap { Range = 60 });
+        level.miniMap.Add<MinimapMarks>();
         level.pausePanel = PauseScreen(canvas, level);
         level.clearPanel = ClearScreen(canvas, level);
         level.failPanel = FailScreen(canvas, level);
@@ -66,7 +69,7 @@ static class LevelInterface
     static SceneObject PauseScreen(RectTransform canvas, gameplay level)
     {
         var screen = Screen(canvas, "pausePanel", Dim);
-        var card = Box(screen.Get<RectTransform>()!, "pauseCard", Anchor.Center, Vector2.Zero, new(460, 380), Card);
+        var card = Box(screen.Get<RectTransform>()!, "pauseCard", Anchor.Center, Vector2.Zero, new(460, 380), Opaque);
         Text(Box(card, "pauseTitle", Anchor.Top, new(0, -30), new(400, 64)), "Paused", 48, Gold, bold: true);
         Button(card, "resumeButton", Anchor.Center, new(0, 20), new(300, 64), Green, "Resume", level.resume);
         Button(card, "pauseRestartButton", Anchor.Center, new(0, -60), new(300, 64), Grey, "Restart", level.restart);
@@ -77,7 +80,7 @@ static class LevelInterface
     static SceneObject ClearScreen(RectTransform canvas, gameplay level)
     {
         var screen = Screen(canvas, "clearPanel", Dim);
-        var card = Box(screen.Get<RectTransform>()!, "clearCard", Anchor.Center, Vector2.Zero, new(560, 470), Card);
+        var card = Box(screen.Get<RectTransform>()!, "clearCard", Anchor.Center, Vector2.Zero, new(560, 470), Opaque);
         Text(Box(card, "clearTitle", Anchor.Top, new(0, -26), new(500, 64)), "Level cleared!", 48, Gold, bold: true);
         Text(Box(card, "gemsEarnedCaption", Anchor.Top, new(-90, -110), new(240, 44)), "Gems earned", 24, Vector4.One);
         level.gemsEarned = Text(Box(card, "gemsEarnedText", Anchor.Top, new(110, -110), new(160, 44)), "", 32, Gold, bold: true);
@@ -93,7 +96,7 @@ static class LevelInterface
     static SceneObject FailScreen(RectTransform canvas, gameplay level)
     {
         var screen = Screen(canvas, "failPanel", Dim);
-        var card = Box(screen.Get<RectTransform>()!, "failCard", Anchor.Center, Vector2.Zero, new(460, 320), Card);
+        var card = Box(screen.Get<RectTransform>()!, "failCard", Anchor.Center, Vector2.Zero, new(460, 320), Opaque);
         Text(Box(card, "failTitle", Anchor.Top, new(0, -30), new(420, 64)), "Level failed", 48, Red, bold: true);
         Button(card, "failRestartButton", Anchor.Center, new(0, -10), new(300, 64), Green, "Try again", level.restart);
         Button(card, "failMenuButton", Anchor.Center, new(0, -90), new(300, 64), Grey, "Menu", level.menu);
@@ -103,7 +106,7 @@ static class LevelInterface
     static SceneObject NoAdMessage(RectTransform canvas, gameplay level)
     {
         var screen = Screen(canvas, "adNotAvailable", Dim);
-        var card = Box(screen.Get<RectTransform>()!, "adNotAvailableCard", Anchor.Center, Vector2.Zero, new(520, 240), Card);
+        var card = Box(screen.Get<RectTransform>()!, "adNotAvailableCard", Anchor.Center, Vector2.Zero, new(520, 240), Opaque);
         Text(Box(card, "adNotAvailableText", Anchor.Top, new(0, -30), new(480, 90)), "No ad is available right now. Check the network and try again.", 26, Vector4.One);
         var ok = Button(card, "adNotAvailableOkButton", Anchor.Bottom, new(0, 30), new(200, 60), Grey, "OK", level.buttonSound);
         ok.OnClick.Add(() => screen.SetActive(false));
@@ -113,7 +116,9 @@ static class LevelInterface
     static SceneObject AdOverlay(RectTransform canvas, gameplay level)
     {
         var screen = Screen(canvas, "loadingAdPanel", Dim);
-        Text(Box(screen.Get<RectTransform>()!, "loadingAdText", Anchor.Center, Vector2.Zero, new(600, 80)), "Advertisement loading...", 34, Vector4.One);
+        // Its own opaque card, so the text never runs over the break screen beneath.
+        var card = Box(screen.Get<RectTransform>()!, "loadingAdCard", Anchor.Center, Vector2.Zero, new(560, 120), Opaque);
+        Text(Named(card, "loadingAdText"), "Advertisement loading...", 34, Vector4.One);
         // A tap anywhere puts the overlay away before its two seconds are up.
         var skip = screen.Add<Button>();
         skip.OnClick.Add(level.showAd);

@@ -10,6 +10,7 @@ static class Palette
     public static readonly Vector4 Grass = Rgb(104, 160, 72);
     public static readonly Vector4 GrassDark = Rgb(78, 132, 58);
     public static readonly Vector4 Dirt = Rgb(168, 136, 94);
+    public static readonly Vector4 DirtWorn = Rgb(146, 116, 80);
     public static readonly Vector4 Wheat = Rgb(222, 190, 92);
     public static readonly Vector4 Furrow = Rgb(132, 98, 62);
     public static readonly Vector4 Cabbage = Rgb(120, 176, 86);

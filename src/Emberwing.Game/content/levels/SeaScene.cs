@@ -13,6 +13,10 @@ public static class SeaScene
     const float HalfSize = 120;
     const float SeabedDepth = -3.2f;
     const float Shore = 0.9f;
+    // A dragon on foot wades out to where the water is this deep, and no further.
+    const float WadingDepth = -1.4f;
+    const float ShallowsCell = 3;
+    const float ShallowsTop = 1.2f;
 
     // Centre, radius and the height of the hill in the middle.
     static readonly (Vector2 Centre, float Radius, float Hill)[] Islands =
@@ -51,7 +55,8 @@ public static class SeaScene
         var water = world.Create("water");
         water.Add(new MeshRenderer
         {
-            Mesh = new MeshBuilder().Water(Vector2.Zero, new Vector2(2 * HalfSize + 200), 70, 0, 0.18f, Sea).Build("water"),
+            // Open water out to where the fog closes in, so no edge shows even from high up.
+            Mesh = new MeshBuilder().Water(Vector2.Zero, new Vector2(2 * HalfSize + 800), 96, 0, 0.18f, Sea).Build("water"),
             Material = new Material { Transparent = true },
         });
 
@@ -79,6 +84,7 @@ public static class SeaScene
             Nature.Rock(s, new Vector3(at.X, ground + size * 0.3f, at.Y), size, random.NextSingle() * 360);
         }
         Harbour(s, heightAt);
+        EdgeOfTheShallows(s, heightAt);
         // Pines on the big island's hill.
         for (var i = 0; i < 18; i++)
         {
@@ -103,6 +109,18 @@ public static class SeaScene
         Nature.Rock(s, new Vector3(60, -0.6f, -6), 4, 20);
         foreach (var (x, z, heading) in new[] { (22f, -8f, 90f), (22f, 2f, 90f), (21f, 12f, 80f) })
             SeaProps.Hut(s, new Vector3(x, heightAt(x, z), z), heading);
+    }
+
+    /// <summary>Invisible blocks along the line where the shallows drop into deep water, just over the surface.</summary>
+    static void EdgeOfTheShallows(Scenery s, Func<float, float, float> heightAt)
+    {
+        bool Deep(float x, float z) => heightAt(x, z) < WadingDepth;
+        var bottom = SeabedDepth - 1;
+        var size = new Vector3(ShallowsCell, ShallowsTop - bottom, ShallowsCell);
+        for (var x = -HalfSize + ShallowsCell / 2; x < HalfSize; x += ShallowsCell)
+            for (var z = -HalfSize + ShallowsCell / 2; z < HalfSize; z += ShallowsCell)
+                if (Deep(x, z) && (!Deep(x + ShallowsCell, z) || !Deep(x - ShallowsCell, z) || !Deep(x, z + ShallowsCell) || !Deep(x, z - ShallowsCell)))
+                    s.Blocker(new Vector3(x, bottom, z), size);
     }
 
     static bool NearHarbour(Vector2 p) => p.X > 16 && p.X < 60 && MathF.Abs(p.Y) < 18;

@@ -42,6 +42,31 @@ static class VillageProps
             }
     }
 
+    /// <summary>
+    /// A dirt road laid just over the ground from <paramref name="from"/> to <paramref name="to"/> (x, z), along x or
+    /// z, in short pieces that follow the swells; its edges are worn darker.
+    /// </summary>
+    public static void Road(Scenery s, Vector2 from, Vector2 to, float halfWidth, Func<float, float, float> heightAt)
+    {
+        const float Piece = 8;
+        var along = Vector2.Normalize(to - from);
+        var alongX = MathF.Abs(along.X) > 0.5f;
+        var length = Vector2.Distance(from, to);
+        float Surface(float x, float z) => heightAt(x, z) + 0.1f;
+        Vector4 Wear(Vector3 p, Vector3 _) => MathF.Abs(alongX ? p.Z - from.Y : p.X - from.X) > halfWidth * 0.7f ? Palette.DirtWorn : Palette.Dirt;
+        for (var d = 0f; d < length; d += Piece)
+        {
+            var piece = MathF.Min(Piece, length - d);
+            var centre = from + along * (d + piece / 2);
+            var size = alongX ? new Vector2(piece, 2 * halfWidth) : new Vector2(2 * halfWidth, piece);
+            s.Shape(200, b => b.Terrain(Surface, centre, size, 4, Wear));
+        }
+    }
+
+    /// <summary>The round, trodden square where the roads meet.</summary>
+    public static void Square(Scenery s, Vector3 centre, float radius) =>
+        s.Cylinder(centre - new Vector3(0, 0.2f, 0), radius, 0.32f, Palette.Dirt, 16);
+
     public static void HayBale(Scenery s, Vector3 foot) => s.Cylinder(foot, 0.9f, 1.2f, Palette.Hay, 8);
 
     public static void Well(Scenery s, Vector3 foot)

@@ -11,6 +11,10 @@ namespace Emberwing.Game.Content.Levels;
 public static class VillageScene
 {
     const float HalfSize = 120;
+    // The two roads run out from the square to the foot of the hills.
+    const float RoadHalfWidth = 3.2f;
+    const float SquareRadius = 7;
+    const float RoadsEnd = 92;
 
     // Field rectangles (x0, z0, x1, z1) and what grows there.
     static readonly (Vector4 Area, Vector4 Crop, Vector4 Between)[] Fields =
@@ -51,6 +55,9 @@ public static class VillageScene
         var heightAt = Ground.Build(world, HalfSize, Height, Paint);
         var s = new Scenery(world, "village");
 
+        VillageProps.Square(s, At(heightAt, 0, 0), SquareRadius);
+        foreach (var direction in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+            VillageProps.Road(s, direction * (SquareRadius - 0.2f), direction * RoadsEnd, RoadHalfWidth, heightAt);
         VillageProps.Well(s, At(heightAt, 0, 0));
         VillageProps.Chapel(s, At(heightAt, -24, 22), 90);
         foreach (var (x, z, heading, size, thatch) in Cottages)
@@ -114,8 +121,9 @@ public static class VillageScene
     static Vector4 Paint(Vector3 p, Vector3 normal)
     {
         var edge = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z));
-        if (normal.Y < 0.8f) return Stone;
-        if (edge < 92 && (MathF.Abs(p.X) < 3.2f || MathF.Abs(p.Z) < 3.2f || p.X * p.X + p.Z * p.Z < 36)) return Dirt;
+        // Only the steepest hillsides show bare rock; the rest of the hills stay green.
+        if (normal.Y < 0.62f) return Stone;
+        if (normal.Y < 0.85f) return GrassDark;
         foreach (var (area, _, between) in Fields)
             if (p.X > area.X && p.X < area.Z && p.Z > area.Y && p.Z < area.W) return between;
         var patch = MathF.Sin(p.X * 0.13f) * MathF.Cos(p.Z * 0.11f);
