@@ -1,7 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Frontend;
-using static Emberwing.Game.Content.Menu.MenuWidgets;
+using static Emberwing.Game.Content.InterfaceKit;
 
 namespace Emberwing.Game.Content.Menu;
 
@@ -34,7 +34,7 @@ abstract class MenuBuilder(RectTransform canvas, mainMenu menu)
 
     protected Button Button(RectTransform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, PanelLook look,
         string caption, Icon? icon, params Action[] operations) =>
-        MenuWidgets.Button(parent, name, anchor, at, size, look, caption, icon, [menu.buttonSound, .. operations]);
+        InterfaceKit.Button(parent, name, anchor, at, size, look, caption, icon, [menu.buttonSound, .. operations]);
 
     /// <summary>The screen's next button also shows <paramref name="to"/> in its place, after the operations.</summary>
     public static void Link(MenuScreen from, MenuScreen to, params Action[] operations)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Frontend;
-using static Emberwing.Game.Content.Menu.MenuWidgets;
+using static Emberwing.Game.Content.InterfaceKit;
 
 namespace Emberwing.Game.Content.Menu;
 

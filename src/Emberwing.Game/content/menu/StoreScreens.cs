@@ -2,7 +2,7 @@ using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Frontend;
 using Emberwing.Game.Store;
-using static Emberwing.Game.Content.Menu.MenuWidgets;
+using static Emberwing.Game.Content.InterfaceKit;
 
 namespace Emberwing.Game.Content.Menu;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Emberwing.Engine;
 
-namespace Emberwing.Game.Content.Menu;
+namespace Emberwing.Game.Content;
 
-/// <summary>The menu's looks and the small builders its screens are made of.</summary>
-static class MenuWidgets
+/// <summary>The looks of the menu and level interfaces and the small builders their screens are made of.</summary>
+static class InterfaceKit
 {
     public static readonly Vector4 Gold = new(1f, 0.82f, 0.32f, 1);
     public static readonly Vector4 Muted = new(0.74f, 0.78f, 0.84f, 1);
