@@ -1,17 +1,47 @@
+using System.Numerics;
 using Emberwing.Engine;
+using Emberwing.Game.Content.Animals;
 
 namespace Emberwing.Game.Content.Levels;
 
-/// <summary>The animals of one level object: the species its objective names, at the land's hunting grounds.</summary>
+/// <summary>
+/// The animals of one level object: the species its objective names, each walking a loop of points around its own
+/// hunting ground. Flying levels use the grounds in reverse order, so the prey waits far from where the dragon
+/// takes off and has to be hunted from low over the ground.
+/// </summary>
 static class LevelAnimals
 {
+    const int PointsPerLoop = 4;
+
     public static void Place(World world, SceneObject level, int levelIndex, Land land, bool flying)
     {
         var animals = LevelTuning.Animals[levelIndex];
+        var grounds = land.HuntingGrounds;
         for (var a = 0; a < animals.Length; a++)
         {
-            var spawn = world.Create($"{animals[a]} spawn", level.Transform);
-            spawn.Transform.Position = land.HuntingGrounds[a];
+            var ground = grounds[flying ? grounds.Count - 1 - a : a];
+            var loop = Loop(world, level, $"{animals[a]} {a} patrol", ground, LoopRadius(animals[a]), startAngle: a * 70, Animal.RootHeight(animals[a]), land.HeightAt);
+            Animal.Build(world, animals[a], level.Transform, loop[0]!.Position, loop, land.HeightAt);
         }
+    }
+
+    // Bigger animals walk wider loops; every loop stays inside its open ground.
+    static float LoopRadius(string species) => species == "rhino" || species == "lion" ? 5 : 4;
+
+    // The points float at the height a resting animal's root has there, so that it arrives at each of them.
+    static Transform?[] Loop(World world, SceneObject level, string name, Vector3 centre, float radius, float startAngle, float rootHeight, Func<float, float, float> heightAt)
+    {
+        var holder = world.Create(name, level.Transform);
+        var points = new Transform?[PointsPerLoop];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var angle = (startAngle + i * 360f / PointsPerLoop) * MathF.PI / 180;
+            var x = centre.X + radius * MathF.Sin(angle);
+            var z = centre.Z + radius * MathF.Cos(angle);
+            var point = world.Create($"point{i}", holder.Transform);
+            point.Transform.Position = new Vector3(x, heightAt(x, z) + rootHeight, z);
+            points[i] = point.Transform;
+        }
+        return points;
     }
 }

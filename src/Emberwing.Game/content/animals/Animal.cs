@@ -1,0 +1,99 @@
+using System.Numerics;
+using Emberwing.Engine;
+using Emberwing.Game.Content.Models;
+using Emberwing.Game.Wildlife;
+
+namespace Emberwing.Game.Content.Animals;
+
+/// <summary>
+/// A living animal, tagged "enemy": a ball-shaped body that rests on the ground and bumps into houses, its model under
+/// "model", the patrol and the attack, hit points with a floating bar, death with a corpse, and a minimap marker.
+/// The root sits at the ball's centre, so however the patrol tilts it, it rests at the same height over the ground.
+/// </summary>
+public static class Animal
+{
+    /// <summary>The physics layer of animals: the ground probes of the dragons do not take them for ground.</summary>
+    public const int Layer = 9;
+    public const string Tag = "enemy";
+    static readonly Vector2 BarSize = new(70, 10);
+    static readonly Vector4 BarColour = new(0.92f, 0.26f, 0.2f, 1);
+
+    /// <summary>How high the root of a resting animal of that species is over the ground: where its patrol points go.</summary>
+    public static float RootHeight(string speciesName) => Species.Named(speciesName).Reach;
+
+    public static SceneObject Build(World world, string speciesName, Transform parent, Vector3 position, Transform?[] patrolPoints, Func<float, float, float> groundAt)
+    {
+        var species = Species.Named(speciesName);
+        var tuning = species.Tuning;
+        var shape = species.Shape;
+        var animal = world.Create(species.Name, parent);
+        animal.Tag = Tag;
+        animal.Layer = Layer;
+        animal.Transform.Position = position;
+
+        var model = Quadruped.Build(world, AnimalClips.Model, shape);
+        model.Transform.SetParent(animal.Transform, keepWorld: false);
+        model.Transform.LocalPosition = new Vector3(0, -species.Reach, 0);
+        model.Get<BlobShadow>()!.Ground = groundAt;
+        var (run, death) = AnimalClips.OfModel(species);
+        var modelClips = model.Add<ClipSet>();
+        modelClips.Add(run);
+        modelClips.Add(death);
+
+        var (walk, idle, attack, howl) = AnimalClips.Own(species);
+        var clips = animal.Add<ClipSet>();
+        foreach (var clip in new[] { walk, idle, attack, howl }) clips.Add(clip);
+
+        animal.Add(new SphereCollider { Radius = species.Reach });
+        animal.Add(new RigidBody { Freeze = FrozenAxes.Rotation });
+
+        var bar = HitPointBar(world, animal, species);
+        animal.Add(new floatinghealth { health = tuning.Health, maxHealth = tuning.Health, healthBar = bar.fill });
+        animal.Add(new DamageManager
+        {
+            deadbody = [AnimalTemplates.Corpse(world, species, groundAt)],
+            ParticleHit = AnimalTemplates.Death(world, groundAt),
+        });
+        var hit = AnimalTemplates.Hit(world, groundAt);
+        animal.Add(new Health { ParticleHit = hit });
+        var overFeet = -species.Reach;
+        animal.Add(new HitEffect { effect = hit, height = overFeet + species.BackHeight * 0.8f });
+        animal.Add(new HitPointBar { bar = bar.rect, height = overFeet + species.BackHeight + shape.NeckLength + 0.5f });
+        animal.Add(new MapMarker { colour = species.Marker });
+
+        animal.Add(new Animal_attack
+        {
+            healthreduce = tuning.HealthReduce,
+            attackDist = tuning.AttackDist,
+            moveAnim = walk,
+            attackAnim = attack,
+            idleAnim = idle,
+            RunAnim = run,
+            HowlAnim = howl,
+            model1 = model.Transform,
+            deathAnim = death,
+        });
+        // Wolves and lions stop to howl or roar at some of their points.
+        var calls = species == Species.Wolf || species == Species.Lion;
+        animal.Add(new PatrolBehavior
+        {
+            patrolPoints = patrolPoints,
+            patrolWalkSpeed = tuning.WalkSpeed,
+            patrolWalkAnimationList = [walk],
+            patrolIdleAnimationList = calls ? [idle, howl] : [idle],
+        });
+        return animal;
+    }
+
+    // A dark frame with a red fill; it moves to the in-play interface when the animal starts.
+    static (RectTransform rect, Image fill) HitPointBar(World world, SceneObject animal, Species species)
+    {
+        var frame = world.Create($"{species.Name} hit points", animal.Transform).Add<RectTransform>();
+        frame.Pivot = new Vector2(0.5f, 0);
+        frame.Size = BarSize;
+        frame.Object.Add(new Image { Tint = new Vector4(0.05f, 0.05f, 0.07f, 0.75f), BlocksPointer = false });
+        var fill = frame.CreateChild("fill").Fill(2);
+        var image = fill.Object.Add(new Image { Tint = BarColour, BlocksPointer = false });
+        return (frame, image);
+    }
+}

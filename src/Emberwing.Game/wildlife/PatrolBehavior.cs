@@ -1,0 +1,67 @@
+using Emberwing.Engine;
+
+namespace Emberwing.Game.Wildlife;
+
+/// <summary>Walks the animal from patrol point to patrol point in a closed loop, waiting a while at each.</summary>
+public class PatrolBehavior : Component
+{
+    public const float ArrivalDistance = 0.5f;
+    const float ClipFade = 0.2f;
+
+    public Transform?[] patrolPoints = [];
+    public float patrolWalkSpeed = 2;
+    public Clip?[] patrolWalkAnimationList = [];
+    public Clip?[] patrolIdleAnimationList = [];
+    public float delayAtPatrolPointMin = 2;
+    public float delayAtPatrolPointMax = 5;
+    public PatrolBehaviorState patrolBehaviorState;
+    public int patrolPointIndex;
+    public float timeToWaitBeforeNextMove;
+
+    protected override void OnStarted()
+    {
+        patrolBehaviorState = PatrolBehaviorState.MovingToNextPatrolPoint;
+        patrolPointIndex = 0;
+        timeToWaitBeforeNextMove = -1;
+        PlayRandom(patrolWalkAnimationList);
+    }
+
+    protected override void OnFrame()
+    {
+        switch (patrolBehaviorState)
+        {
+            case PatrolBehaviorState.MovingToNextPatrolPoint: Move(); break;
+            case PatrolBehaviorState.WaitingForNextMove: Wait(); break;
+        }
+    }
+
+    void Move()
+    {
+        if (Destination is not { } destination) return;
+        var toGo = destination.Position - Transform.Position;
+        // Standing on the point already: keep the heading rather than snapping to a default one.
+        if (toGo.LengthSquared() > 1e-12f) Transform.Forward = toGo;
+        Transform.Position += Transform.Forward * patrolWalkSpeed * World.Time.Delta;
+        if ((destination.Position - Transform.Position).Length() >= ArrivalDistance) return;
+        timeToWaitBeforeNextMove = delayAtPatrolPointMin + World.Random.NextSingle() * (delayAtPatrolPointMax - delayAtPatrolPointMin);
+        patrolBehaviorState = PatrolBehaviorState.WaitingForNextMove;
+        PlayRandom(patrolIdleAnimationList);
+    }
+
+    void Wait()
+    {
+        timeToWaitBeforeNextMove -= World.Time.Delta;
+        if (timeToWaitBeforeNextMove >= 0) return;
+        patrolPointIndex = patrolPointIndex + 1 < patrolPoints.Length ? patrolPointIndex + 1 : 0;
+        patrolBehaviorState = PatrolBehaviorState.MovingToNextPatrolPoint;
+        PlayRandom(patrolWalkAnimationList);
+    }
+
+    Transform? Destination => patrolPointIndex >= 0 && patrolPointIndex < patrolPoints.Length ? patrolPoints[patrolPointIndex] : null;
+
+    void PlayRandom(Clip?[] clips)
+    {
+        if (clips.Length == 0) return;
+        if (clips[World.Random.Next(clips.Length)] is { } clip) Get<ClipSet>()?.CrossFade(clip.Name, ClipFade, FadeScope.AllClips);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Emberwing.Game.Wildlife;
+
+namespace Emberwing.Game.Tests.Wildlife;
+
+public class PatrolTests
+{
+    [Theory]
+    [InlineData(0.49f, PatrolBehaviorState.WaitingForNextMove)]
+    [InlineData(0.5f, PatrolBehaviorState.MovingToNextPatrolPoint)]
+    public void An_animal_arrives_only_closer_than_half_a_unit(float distance, PatrolBehaviorState state)
+    {
+        var hunt = Hunt.Start();
+        hunt.Point.Position = new Vector3(0, 0, distance);
+        hunt.Run.Frame();
+
+        Assert.Equal(state, hunt.Patrol.patrolBehaviorState);
+    }
+
+    [Fact]
+    public void Every_wait_lasts_between_two_and_five_seconds_and_the_loop_closes_back_to_the_first_point()
+    {
+        var hunt = Hunt.Start();
+        var far = hunt.Run.World.Create("far").Transform;
+        far.Position = new Vector3(0, 0, 4);
+        hunt.Point.Position = new Vector3(0, 0, -4);
+        hunt.Patrol.patrolPoints = [hunt.Point, far];
+        hunt.Patrol.patrolWalkSpeed = 4;
+        var visited = new List<int>();
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            var before = hunt.Patrol.patrolBehaviorState;
+            hunt.Run.Frame();
+            if (before == PatrolBehaviorState.WaitingForNextMove || hunt.Patrol.patrolBehaviorState != PatrolBehaviorState.WaitingForNextMove) continue;
+            Assert.InRange(hunt.Patrol.timeToWaitBeforeNextMove, 2f, 5f);
+            visited.Add(hunt.Patrol.patrolPointIndex);
+        }
+
+        Assert.True(visited.Count >= 8, $"only {visited.Count} arrivals in a minute");
+        Assert.Equal(Enumerable.Range(0, visited.Count).Select(i => i % 2), visited);
+    }
+
+    [Fact]
+    public void A_patrol_switched_off_by_an_attack_resumes_with_the_same_destination_and_wait()
+    {
+        var hunt = Hunt.Start();
+        hunt.Point.Position = new Vector3(0, 0, 0.1f);
+        hunt.Run.Frame();
+        var wait = hunt.Patrol.timeToWaitBeforeNextMove;
+
+        hunt.DragonAt(1);
+        hunt.Run.Seconds(1);
+        Assert.Equal(wait, hunt.Patrol.timeToWaitBeforeNextMove);
+
+        hunt.DragonAt(40);
+        hunt.Run.Frame();
+        hunt.Run.Frame();
+        Assert.Equal(PatrolBehaviorState.WaitingForNextMove, hunt.Patrol.patrolBehaviorState);
+        Assert.True(hunt.Patrol.timeToWaitBeforeNextMove < wait);
+    }
+}
