@@ -63,21 +63,12 @@ public class LevelScenesTests
     }
 
     [Fact]
-    public void The_minimap_follows_the_played_dragon_and_marks_each_animal_once()
+    public void The_minimap_follows_the_played_dragon()
     {
         var run = LevelRun.StartGame(2, new Dictionary<string, int> { ["currentMode"] = 1, ["cuurentDragon"] = 2 });
         run.Frames(2);
-        var map = run.Named("miniMap").Get<Minimap>()!;
-        Assert.Same(run.Named("flyingDragon2").Transform, map.Follow);
 
-        var deer = run.World.Create("deer");
-        deer.Tag = "enemy";
-        run.Seconds(1.05);
-        Assert.True(map.HasMarker(deer));
-
-        map.RemoveMarker(deer);
-        run.Seconds(1.05);
-        Assert.False(map.HasMarker(deer));
+        Assert.Same(run.Named("flyingDragon2").Transform, run.Named("miniMap").Get<Minimap>()!.Follow);
     }
 
     [Fact]

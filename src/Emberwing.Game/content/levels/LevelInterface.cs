@@ -22,7 +22,7 @@ static class LevelInterface
         InPlay(canvas, level);
         level.miniMap = Box(canvas, "miniMap", Anchor.TopRight, new(-24, -92), new(170, 170)).Object;
         level.miniMap.Add(new Minimap { Range = 60 });
-        level.miniMap.Add<MinimapMarks>();
+        level.miniMap.Add<MinimapFollow>();
         level.pausePanel = PauseScreen(canvas, level);
         level.clearPanel = ClearScreen(canvas, level);
         level.failPanel = FailScreen(canvas, level);
