@@ -57,7 +57,7 @@ sealed class MenuOverlays(RectTransform canvas, mainMenu menu) : MenuBuilder(can
         Glyph(screen, "loadingIcon", Anchor.Center, new(0, 110), 120, Icon.Flame, new Vector4(1f, 0.6f, 0.2f, 1));
         Text(screen, "loadingText", Anchor.Center, new(0, 0), new(800, 70), "Loading the hunt...", 46, Gold, bold: true);
         Text(screen, "loadingTip", Anchor.Center, new(0, -60), new(900, 40), "Tip: fire reaches far, a bite finishes fast.", 22, Muted);
-        var bar = Box(screen, "loadingBar", Anchor.Center, new(0, -140), new(640, 30)).Object.Add(new Slider { Interactable = false });
+        var bar = Box(screen, "loadingBar", Anchor.Center, new(0, -140), new(640, 30)).Object.Add(new Slider { Interactable = false, HandleColour = Vector4.Zero });
         screen.Object.Add(new LoadingProgress { menu = Menu, bar = bar });
         Menu.loadingBar = bar;
         Menu.loadingScreen = screen.Object;

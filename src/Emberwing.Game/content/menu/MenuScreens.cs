@@ -9,6 +9,7 @@ namespace Emberwing.Game.Content.Menu;
 sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canvas, menu)
 {
     static readonly PanelLook Plain = Card;
+    static readonly Vector4 SolidDisabled = new(0.55f, 0.55f, 0.58f, 1);
 
     static readonly (string Name, string Blurb, Icon Icon)[] Modes =
     [
@@ -127,7 +128,8 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
             var tile = Box(screen.Panel, $"level{i + 1}Button", Anchor.Center, new((i - 2) * 210, 0), new(180, 200), Plain);
             Text(tile, $"level{i + 1}Caption", Anchor.Top, new(0, -18), new(160, 30), "LEVEL", 20, Muted, bold: true);
             Text(tile, $"level{i + 1}Number", Anchor.Center, new(0, -8), new(160, 110), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 84, Vector4.One, bold: true);
-            var button = tile.Object.Add<Button>();
+            // Locked tiles dim but stay solid, so the dragon on show does not run through them.
+            var button = tile.Object.Add(new Button { DisabledLook = SolidDisabled });
             button.OnClick.AddRange([Menu.buttonSound, () => Menu.levelSelection(level)]);
             var badge = Glyph(tile, $"level{i + 1}Lock", Anchor.TopRight, new(12, 12), 54, Icon.Lock, Gold);
             tile.Object.Add(new LockBadge { button = button, badge = badge.Object });
