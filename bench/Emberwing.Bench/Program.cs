@@ -1,3 +1,14 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
+using Emberwing.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Emberwing.Bench.FrameBench).Assembly).Run(args);
+// "--probe" lists where steady frames allocate (run it with DOTNET_TieredPGO=0 too: the JIT's profile-guided
+// stack allocation hides some enumerator boxes); anything else goes to BenchmarkDotNet, on short runs.
+if (args is ["--probe"])
+{
+    AllocationProbe.Run(Console.Out);
+    return;
+}
+var config = ManualConfig.Create(DefaultConfig.Instance).AddJob(Job.ShortRun);
+BenchmarkSwitcher.FromAssembly(typeof(FrameBench).Assembly).Run(args, config);

@@ -26,9 +26,11 @@ public sealed class Camera : Component
     public static Camera? Main(World world)
     {
         Camera? first = null;
-        foreach (var c in world.AllComponents)
+        // By index: an enumerator over the interface would allocate on every call, and bars call this each frame.
+        var all = world.AllComponents;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (c is not Camera camera || !camera.IsActive) continue;
+            if (all[i] is not Camera camera || !camera.IsActive) continue;
             if (camera.IsMain) return camera;
             first ??= camera;
         }
