@@ -20,8 +20,12 @@ public class ChaseRig : Component
     public Transform? position1;
     public Transform? camera;
     public BoxCollider? viewVolume;
-    /// <summary>Rig-space point the camera looks at.</summary>
-    public Vector3 lookAt = new(0, 2.5f, 3);
+    /// <summary>Rig-space point the camera looks at: ahead of the dragon, so that it sits low and its prey shows over it.</summary>
+    public Vector3 lookAt = new(0, 1.5f, 10);
+    /// <summary>Rig-space point the camera looks at from its raised place, nearer, so the dragon stays in view below it.</summary>
+    public Vector3 raisedLookAt = new(0, 0.5f, 4);
+    /// <summary>The slide between the camera's places, whose factor blends the two points to look at.</summary>
+    public cameraControl? slide;
     /// <summary>Rig-space point the view volumes run toward.</summary>
     public Vector3 dragonBack = new(0, 2.5f, 0);
     /// <summary>The least height of the normal camera place over the ground.</summary>
@@ -58,7 +62,8 @@ public class ChaseRig : Component
     void Aim()
     {
         if (camera == null) return;
-        camera.LookAt(Transform.TransformPoint(lookAt));
+        var raised = Math.Clamp(slide?.collided ?? 0, 0, 1);
+        camera.LookAt(Transform.TransformPoint(Vector3.Lerp(lookAt, raisedLookAt, raised)));
         if (viewVolume == null) return;
         var length = MathF.Max(Vector3.Distance(camera.Position, Transform.TransformPoint(dragonBack)) - StopShort, 0) + Behind;
         // The camera looks a little ahead of the dragon: along its view is near enough.

@@ -58,7 +58,8 @@ public class ChaseCameraTests
         var control = run.World.Find<cameraControl>()!;
         var normal = control.Transform.LocalPosition;
         var wall = run.World.Create("wall");
-        wall.Transform.Position = dragon.Position - dragon.Forward * 9 + new Vector3(0, 3, 0);
+        // Its top 2 above the normal camera place.
+        wall.Transform.Position = dragon.Position - dragon.Forward * 9 + new Vector3(0, normal.Y - 2, 0);
         wall.Transform.Rotation = dragon.Rotation;
         wall.Add(new BoxCollider { Size = new Vector3(8, 8, 1) });
 

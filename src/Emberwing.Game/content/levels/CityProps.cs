@@ -33,6 +33,7 @@ static class CityProps
     {
         s.Cylinder(foot, 0.12f, 5, Palette.Asphalt, 5);
         s.Blob(foot + new Vector3(0, 5.1f, 0), new Vector3(0.6f), Palette.Lane, 0, 5);
+        s.Blocker(foot, new Vector3(0.5f, 5.4f, 0.5f));
     }
 
     /// <summary>A dashed white line along a street from <paramref name="from"/> to <paramref name="to"/>.</summary>

@@ -31,6 +31,10 @@ public static class CityScene
         new(-22, 14), new(18, -20), new(-60, 56), new(60, -56), new(20, 24), new(-56, -60), new(56, 60), new(-14, -22),
     ];
 
+    static readonly Vector3 DragonStart = new(0, 0, -70);
+    // No car is parked this near the start, so the first steps and the camera behind are free.
+    const float CarFreeAroundStart = 16;
+
     public static void Build(World world)
     {
         // A cooler, hazier light between the buildings.
@@ -88,12 +92,12 @@ public static class CityScene
             var along = -110 + random.NextSingle() * 220;
             if (MathF.Abs(along) < Park + 4 && line == 0) continue;
             var paint = CarPaints[random.Next(CarPaints.Length)];
-            if (random.Next(2) == 0) CityProps.Car(s, new Vector3(line + 3.2f, 0, along), 0, paint);
-            else CityProps.Car(s, new Vector3(along, 0, line - 3.2f), 90, paint);
+            var (foot, heading) = random.Next(2) == 0 ? (new Vector3(line + 3.2f, 0, along), 0f) : (new Vector3(along, 0, line - 3.2f), 90f);
+            if (Vector3.Distance(foot, DragonStart) > CarFreeAroundStart) CityProps.Car(s, foot, heading, paint);
         }
         s.Finish();
 
-        LevelScene.Build(world, Level.Environment.City, new Land(HalfSize, new Vector3(0, 0, -70), 0,
+        LevelScene.Build(world, Level.Environment.City, new Land(HalfSize, DragonStart, 0,
             [.. HuntingGrounds.Select(g => new Vector3(g.X, 0, g.Y))], heightAt));
     }
 
@@ -137,11 +141,12 @@ public static class CityScene
             s.Box(new Vector3(side * (Park - 0.5f), 0, 0), new Vector3(1, 0.3f, 2 * Park), Kerb);
         }
         s.Box(new Vector3(8, -0.3f, 8), new Vector3(16, 0.4f, 12), Pond);
-        for (var i = 0; i < 40; i++)
+        // Few enough, and far enough from the hunting grounds, that the prey shows between them.
+        for (var i = 0; i < 28; i++)
         {
             var p = new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * (Park - 4);
             if (MathF.Abs(p.X - 8) < 11 && MathF.Abs(p.Y - 8) < 9) continue;
-            if (HuntingGrounds.Any(g => Vector2.Distance(g, p) < 7)) continue;
+            if (HuntingGrounds.Any(g => Vector2.Distance(g, p) < 10)) continue;
             Nature.Tree(s, new Vector3(p.X, 0, p.Y), 0.9f + random.NextSingle() * 0.5f);
         }
         foreach (var (x, z, heading) in new[] { (-6f, -4f, 0f), (-4f, 20f, 90f), (24f, -6f, 0f) })

@@ -10,9 +10,10 @@ namespace Emberwing.Game.Content.Levels;
 /// </summary>
 static class LevelCamera
 {
-    // Rig space: behind and above the dragon, and nearly over its shoulders when something is in the way.
-    static readonly Vector3 NormalPlace = new(0, 5.5f, -12);
-    static readonly Vector3 RaisedPlace = new(0, 8.5f, -3);
+    // Rig space: behind and high enough above the dragon to see prey in front of it over its back; when something
+    // is in the way, high over its haunches, which stay clear of a wall that the dragon backs against.
+    static readonly Vector3 NormalPlace = new(0, 7.5f, -13);
+    static readonly Vector3 RaisedPlace = new(0, 10.5f, -1.2f);
     static readonly Vector2 VolumeSection = new(1.6f, 1.6f);
     // The overview's own start position is its offset from the rig.
     static readonly Vector3 OverviewHeight = new(0, 34, 0);
@@ -33,6 +34,7 @@ static class LevelCamera
         var holder = Place(world, "chaseCamera", rig, NormalPlace).Object;
         var control = holder.Add(new cameraControl { position1 = position1, position2 = position2 });
         chase.position1 = position1;
+        chase.slide = control;
         chase.camera = holder.Transform;
         chase.viewVolume = holder.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(VolumeSection, 1) });
         var camera = world.Create("mainCamera", holder.Transform);

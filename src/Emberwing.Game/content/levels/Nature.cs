@@ -10,6 +10,8 @@ static class Nature
         s.Cylinder(foot, 0.25f * size, 2.2f * size, Palette.Bark, 5);
         s.Blob(foot + new Vector3(0, 3.2f * size, 0), new Vector3(3.2f, 3f, 3.2f) * size, Palette.Leaves, 0, 6);
         s.Blocker(foot, new Vector3(0.7f, 3, 0.7f) * size);
+        // The heart of the crown, high enough for a dragon to walk under: a flyer meets it and the camera sees it.
+        s.Blocker(foot + new Vector3(0, 2.8f * size, 0), new Vector3(2.2f, 1.4f, 2.2f) * size);
     }
 
     public static void PineTree(Scenery s, Vector3 foot, float size)
@@ -17,7 +19,9 @@ static class Nature
         s.Cylinder(foot, 0.22f * size, 1.6f * size, Palette.Bark, 5);
         s.Cone(foot + new Vector3(0, 1.2f * size, 0), 1.8f * size, 3.4f * size, Palette.Pine, 6);
         s.Cone(foot + new Vector3(0, 3f * size, 0), 1.3f * size, 2.8f * size, Palette.Pine, 6);
-        s.Blocker(foot, new Vector3(0.6f, 3, 0.6f) * size);
+        // Trunk to tip, and the thick of the boughs round it.
+        s.Blocker(foot, new Vector3(0.6f, 5.8f, 0.6f) * size);
+        s.Blocker(foot + new Vector3(0, 1.8f * size, 0), new Vector3(1.6f, 1.8f, 1.6f) * size);
     }
 
     /// <summary>Posts and two rails from <paramref name="from"/> to <paramref name="to"/>, following the ground.</summary>

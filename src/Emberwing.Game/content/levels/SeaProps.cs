@@ -18,6 +18,8 @@ static class SeaProps
         }
         s.Blob(top, new Vector3(0.7f) * size, Palette.Bark, 0, 5);
         s.Blocker(foot, new Vector3(0.7f, 4, 0.7f) * size);
+        // The heart of the crown, which a flyer or the camera meets.
+        s.Blocker(top - new Vector3(0, 0.6f * size, 0), new Vector3(2.4f, 1.2f, 2.4f) * size);
     }
 
     public static void Boat(Scenery s, Vector3 waterline, float heading, Vector4 hull)

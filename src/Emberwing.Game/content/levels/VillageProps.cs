@@ -75,6 +75,7 @@ static class VillageProps
         s.Box(foot + new Vector3(-1.1f, 0.9f, 0), new Vector3(0.2f, 1.8f, 0.2f), Palette.Timber);
         s.Box(foot + new Vector3(1.1f, 0.9f, 0), new Vector3(0.2f, 1.8f, 0.2f), Palette.Timber);
         s.Roof(foot + new Vector3(0, 2.7f, 0), 2.2f, 3f, 0.8f, Palette.RoofRed, 90);
-        s.Blocker(foot, new Vector3(2.6f, 1, 2.6f));
+        // Up to the ridge of its roof, which a flyer or the camera meets.
+        s.Blocker(foot, new Vector3(2.6f, 3.5f, 2.6f));
     }
 }

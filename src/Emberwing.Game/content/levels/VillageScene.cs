@@ -41,6 +41,9 @@ public static class VillageScene
         new(-22, 52), new(52, 2), new(-40, 22), new(-22, -52), new(-28, 36), new(52, 84), new(-50, -36), new(86, -4),
     ];
 
+    // On the east road past the square, facing down it: the first steps are free, and the well stays behind the camera.
+    static readonly Vector2 DragonStart = new(18, 0);
+
     public static void Build(World world)
     {
         // A warm, clear afternoon with a little haze over the hills.
@@ -101,7 +104,7 @@ public static class VillageScene
         }
         s.Finish();
 
-        LevelScene.Build(world, Level.Environment.Village, new Land(HalfSize, At(heightAt, 0, -12), 0,
+        LevelScene.Build(world, Level.Environment.Village, new Land(HalfSize, At(heightAt, DragonStart.X, DragonStart.Y), 90,
             [.. Meadows.Select(m => At(heightAt, m.X, m.Y))], heightAt));
     }
 

@@ -34,8 +34,9 @@ public static class MenuScene
         overlays.TopBar();
         var notEnoughOk = store.NotEnoughNotice();
         var stay = overlays.ExitQuestion(screens.ExitButton!);
-        var noAdOk = overlays.AdNotices();
         overlays.Loading();
+        // The ad overlay comes after the loading screen, so that it shows over it while the interstitial is asked for.
+        var noAdOk = overlays.AdNotices();
         canvas.Object.Add(new EscapeKey
         {
             buttons = [notEnoughOk, stay, noAdOk, flame.Back, dragon.Back, level.Back, environment.Back, mode.Back, screens.ExitButton],

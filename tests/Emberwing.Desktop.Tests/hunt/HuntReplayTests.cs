@@ -1,0 +1,26 @@
+using System.Text.Json;
+
+namespace Emberwing.Desktop.Tests.Hunt;
+
+public class HuntReplayTests
+{
+    [Fact]
+    public void A_ground_dragon_kills_the_deer_of_village_level_1_and_the_clear_pays_and_opens_level_2()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("prefs.json"), """{"init": 1, "gems": 40, "score": 60, "currentMode": 0, "cuurentEnvironment": 0, "currentLevel": 0, "sound": 1, "music": 1}""");
+        var replay = Path.Combine(AppContext.BaseDirectory, "hunt", "village-level-1.replay");
+
+        var run = AppProcess.Run(window: false, "--headless", "--scene", "1", "--fixed-dt", "0.0166667", "--frames", "1500",
+            "--replay", replay, "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
+        var prefs = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(data.File("prefs.json")))!;
+        // Reward 100 times (village 0 + 1) on top of the 40 held; the next level opens and is the one to play.
+        Assert.Equal((140, 1, 1, 80), (prefs["gems"], prefs["currentLevelVillageGround"], prefs["currentLevel"], prefs["score"]));
+        var events = File.ReadAllLines(data.File("analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString());
+        Assert.Equal(["Event_LevelCompleted Ground 1.1"], events);
+    }
+}
