@@ -3,7 +3,8 @@ using Emberwing.Engine;
 namespace Emberwing.Game.Cameras;
 
 /// <summary>
-/// The obstacles (colliders not tagged "Player") inside one trigger volume. A removed or deactivated object raises
+/// The obstacles inside one trigger volume: any collider but the dragon's own, which sit on an object tagged
+/// "Player" or under one. A removed or deactivated object raises
 /// no leave event, so those are dropped when <see cref="Prune"/> finds them gone.
 /// </summary>
 sealed class Obstacles
@@ -12,7 +13,12 @@ sealed class Obstacles
 
     public bool Any => inside.Count > 0;
 
-    public static bool Is(Collider collider) => collider.Tag != "Player";
+    public static bool Is(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+            if (t.Object.Tag == "Player") return false;
+        return true;
+    }
 
     /// <summary>Counts an obstacle that entered or stays; false for the dragon's own colliders.</summary>
     public bool Touch(Collider collider)

@@ -62,8 +62,12 @@ public class PlayerAttack : Component
         if (other.Tag == "enemy") currentEnemy = other.Object;
     }
 
-    // Whatever leaves, the animal in reach is forgotten.
-    protected override void OnTriggerLeave(Collider other) => currentEnemy = null;
+    // Whatever leaves, the animal in reach is forgotten; but the dragon's own flame, born in its jaws, flying
+    // out of them is no reason to let go of the animal still there.
+    protected override void OnTriggerLeave(Collider other)
+    {
+        if (other.Get<flameTrigger>() == null) currentEnemy = null;
+    }
 
     public void FireButton()
     {

@@ -34,6 +34,11 @@ public class CameraTriggerTests
                     visitor.Add(new SphereCollider { Radius = 0.5f });
                     v.Visitors[name] = visitor;
                 }
+                // An untagged part of the dragon, as its body collider is.
+                var hull = w.Create("hull", v.Visitors["dragon"].Transform);
+                hull.Transform.Position = new Vector3(0, 50, 0);
+                hull.Add(new SphereCollider { Radius = 0.5f });
+                v.Visitors["hull"] = hull;
             });
             v.Host.Frame();
             return v;
@@ -72,12 +77,14 @@ public class CameraTriggerTests
     }
 
     [Theory]
-    [InlineData("trigger")]
-    [InlineData("camera")]
-    public void The_dragon_never_sets_either_flag(string where)
+    [InlineData("dragon", "trigger")]
+    [InlineData("dragon", "camera")]
+    [InlineData("hull", "trigger")]
+    [InlineData("hull", "camera")]
+    public void The_dragon_and_its_parts_never_set_either_flag(string part, string where)
     {
         var v = Volumes.Build();
-        v.Put("dragon", where);
+        v.Put(part, where);
         v.Host.Frames(3);
         Assert.False(v.Control.collided1);
         Assert.False(v.Control.collided2);

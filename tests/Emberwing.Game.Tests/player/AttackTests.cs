@@ -119,6 +119,19 @@ public class AttackTests
         Assert.Equal(100f, animal.Get<floatinghealth>()!.health);
     }
 
+    [Fact]
+    public void The_dragons_own_flame_flying_out_of_its_jaws_leaves_the_animal_in_reach()
+    {
+        var f = DragonFixture.Start();
+        var animal = f.Animal(f.InReach, 1000, 1000);
+        f.Frame();
+
+        f.Attack.FireButton();
+        f.Seconds(1);
+
+        Assert.Same(animal, f.Attack.currentEnemy);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
