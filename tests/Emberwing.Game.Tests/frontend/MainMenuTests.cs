@@ -133,6 +133,7 @@ public class MainMenuTests
 
         Assert.True(run.Shows("loadingScreen"));
         Assert.Equal(!offline, run.Shows("loadingAdPanel"));
+        Assert.Equal(offline ? "loadingScreen" : "loadingAdPanel", run.LayerOnTop());
         Assert.Equal(!offline, run.World.Log.Contains("ad request: ShowInterstitialAd"));
         Assert.Equal(!offline, run.World.Log.Contains("ad request: ShowRecBanner"));
 

@@ -45,6 +45,15 @@ sealed class MenuRun
 
     public Picture? Picture(string name) => Named(name).Get<Image>()!.Picture;
 
+    /// <summary>The name of the canvas layer that the player sees on top in the middle of the screen.</summary>
+    public string? LayerOnTop()
+    {
+        var device = World.Services.Device;
+        var transform = World.Services.Ui.WidgetAt(new(device.ScreenWidth / 2f, device.ScreenHeight / 2f))?.Object.Transform;
+        while (transform?.Parent?.Parent != null) transform = transform.Parent;
+        return transform?.Name;
+    }
+
     /// <summary>Clicks the button as a player does: only when it shows and is interactable; then a frame passes.</summary>
     public void Press(string name)
     {

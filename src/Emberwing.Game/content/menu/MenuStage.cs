@@ -35,10 +35,6 @@ static class MenuStage
             .Frustum(3.4f, 3f, 0.5f, Rgb(0x77736C), At(0, 0.25f, 0), segments: 9)
             .Frustum(3f, 2.8f, 0.12f, Rgb(0x8C877E), At(0, 0.56f, 0), segments: 9)
             .Build("plinth"), new Material(), Vector3.Zero);
-        Prop(world, "brazier", new MeshBuilder()
-            .Frustum(0.28f, 0.2f, 0.9f, Rgb(0x5C5750), At(0, 0.45f, 0), segments: 7)
-            .Frustum(0.25f, 0.5f, 0.3f, Rgb(0x3E3A36), At(0, 1.05f, 0), segments: 8)
-            .Build("brazier"), new Material(), Brazier + new Vector3(0, 0.62f, 0));
         Scenery(world);
 
         var dragons = world.Create("dragons");
@@ -47,12 +43,19 @@ static class MenuStage
         var flying = Models(world, dragons, flying: true);
         ground[0]?.SetActive(true);
 
+        // Each flame burns on a brazier of its own, so that the brazier stands only while a flame is on show
+        // and never blocks the view of a dragon.
+        var brazier = new MeshBuilder()
+            .Frustum(0.28f, 0.2f, 0.9f, Rgb(0x5C5750), At(0, 0.45f, 0), segments: 7)
+            .Frustum(0.25f, 0.5f, 0.3f, Rgb(0x3E3A36), At(0, 1.05f, 0), segments: 8)
+            .Build("brazier");
         var flames = new SceneObject?[FlameLooks.Count];
         for (var i = 0; i < flames.Length; i++)
         {
             var flame = FlameLooks.BuildShowcase(world, i, dragons.Transform);
             flame.Transform.Position = Brazier + new Vector3(0, 1.95f, 0);
             flame.Transform.Rotation = Rotations.Look(Vector3.UnitY, Vector3.UnitZ);
+            Prop(world, "brazier", brazier, new Material(), Brazier + new Vector3(0, 0.62f, 0)).Transform.SetParent(flame.Transform);
             flame.SetActive(false);
             flames[i] = flame;
         }
