@@ -17,11 +17,11 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         ("In the sky", "Take wing, swoop over the land and rain fire from above.", Icon.ChevronUp),
     ];
 
-    static readonly (string Name, string Blurb, Vector4 Top, Vector4 Bottom, string Lock)[] Environments =
+    static readonly (string Name, string Blurb, string Lock)[] Environments =
     [
-        ("Village", "Meadows, farms and a quiet chapel", new(0.55f, 0.78f, 0.42f, 1), new(0.3f, 0.5f, 0.22f, 1), ""),
-        ("City", "Streets, towers and parked cars", new(0.62f, 0.66f, 0.74f, 1), new(0.32f, 0.34f, 0.4f, 1), "Clear 2 village levels"),
-        ("Sea", "Sandy shores, piers and boats", new(0.45f, 0.75f, 0.9f, 1), new(0.12f, 0.38f, 0.6f, 1), "Clear 2 city levels"),
+        ("Village", "Meadows, farms and a quiet chapel", ""),
+        ("City", "Streets, towers and parked cars", "Clear 2 village levels"),
+        ("Sea", "Sandy shores, piers and boats", "Clear 2 city levels"),
     ];
 
     /// <summary>The title's exit button, which asks before it quits.</summary>
@@ -90,10 +90,10 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         var images = new Image[Environments.Length];
         for (var i = 0; i < Environments.Length; i++)
         {
-            var (name, blurb, top, bottom, lockText) = Environments[i];
+            var (name, blurb, lockText) = Environments[i];
             var card = Box(screen.Panel, name.ToLowerInvariant() + "Button", Anchor.Center, new((i - 1) * 390, -10), new(360, 380), Plain);
-            var view = Box(card, name + "View", Anchor.Top, new(0, -16), new(328, 200));
-            view.Object.Add(new Image { Picture = Pictures.Gradient(top, bottom), BlocksPointer = false });
+            var view = Box(card, name + "View", Anchor.Top, new(0, -16), EnvironmentPictures.Size);
+            view.Object.Add(new Image { Picture = EnvironmentPictures.Of(i), BlocksPointer = false });
             Text(card, name + "Name", Anchor.Top, new(0, -232), new(320, 50), name, 36, Vector4.One, bold: true);
             Text(card, name + "Blurb", Anchor.Top, new(0, -288), new(320, 60), blurb, 21, Muted);
             var button = card.Object.Add<Button>();
