@@ -5,7 +5,8 @@ namespace Emberwing.Desktop.Tests;
 /// <summary>Runs the built app as a player would start it, in a virtual display when there is no real one.</summary>
 static class AppProcess
 {
-    static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
+    // A guard against a hung app, not a measure of speed: software rendering in a virtual display is slow.
+    static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 

@@ -59,7 +59,8 @@ public class MenuReplayTests
     static AppProcess.Result Replay(TempFolder data, string replay)
     {
         File.WriteAllText(data.File("menu.replay"), replay + "\n");
-        return AppProcess.Run(window: true, "--data-dir", data.Path, "--fixed-dt", "0.0166667", "--frames", "900", "--replay", data.File("menu.replay"));
+        // A small window: the canvas scales, the buttons are clicked by name, and software rendering stays quick.
+        return AppProcess.Run(window: true, "--data-dir", data.Path, "--width", "640", "--height", "360", "--fixed-dt", "0.0166667", "--frames", "900", "--replay", data.File("menu.replay"));
     }
 
     static Dictionary<string, int> Prefs(TempFolder data) =>
