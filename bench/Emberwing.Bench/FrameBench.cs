@@ -30,7 +30,7 @@ public class FrameBench
 
     sealed class Spin : Component
     {
-        protected override void OnFrame() => Transform.Rotate(System.Numerics.Vector3.UnitY, 90 * World.Time.Delta);
+        protected override void OnFrame() => Transform.Rotate(Axes.Up, 90 * World.Time.Delta);
     }
 
     sealed class Drift : Component

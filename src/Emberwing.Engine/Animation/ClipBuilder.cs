@@ -7,7 +7,7 @@ namespace Emberwing.Engine;
 /// first plays it), so one clip fits every model whose children carry the same names:
 /// <code>
 /// Clip.Build("Run", 0.8f).Smooth()
-///     .Rotate("hip/leg.L", Vector3.UnitX, (0f, -30f), (0.4f, 30f), (0.8f, -30f))
+///     .Rotate("hip/leg.L", Axes.Right, (0f, -30f), (0.4f, 30f), (0.8f, -30f))
 ///     .Move("body", (0f, Vector3.Zero), (0.4f, new(0, 0.1f, 0)), (0.8f, Vector3.Zero))
 ///     .Done();
 /// </code>

@@ -14,7 +14,7 @@ public static class Rotations
         if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
         var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(MathF.Abs(f.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY, f);
+        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(MathF.Abs(f.Y) > 0.9f ? Axes.Forward : Axes.Up, f);
         r = Vector3.Normalize(r);
         var u = Vector3.Cross(f, r);
         var m = new Matrix4x4(
@@ -28,10 +28,10 @@ public static class Rotations
     /// <summary>Heading only: the same rotation with pitch and roll removed.</summary>
     public static Quaternion Flatten(Quaternion rotation)
     {
-        var f = Vector3.Transform(Vector3.UnitZ, rotation);
+        var f = Vector3.Transform(Axes.Forward, rotation);
         f.Y = 0;
-        return f.LengthSquared() < 1e-12f ? Quaternion.Identity : Look(f, Vector3.UnitY);
+        return f.LengthSquared() < 1e-12f ? Quaternion.Identity : Look(f, Axes.Up);
     }
 
-    public static Quaternion FromHeading(float degrees) => AxisAngle(Vector3.UnitY, degrees);
+    public static Quaternion FromHeading(float degrees) => AxisAngle(Axes.Up, degrees);
 }

@@ -56,12 +56,12 @@ public sealed class Transform
 
     public Vector3 Forward
     {
-        get => Vector3.Transform(Vector3.UnitZ, Rotation);
-        set => Rotation = Rotations.Look(value, Vector3.UnitY);
+        get => Vector3.Transform(Axes.Forward, Rotation);
+        set => Rotation = Rotations.Look(value, Axes.Up);
     }
 
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Axes.Up, Rotation);
+    public Vector3 Right => Vector3.Transform(Axes.Right, Rotation);
 
     /// <summary>Degrees about the vertical axis; 0 faces +Z, 90 faces +X.</summary>
     public float Heading
@@ -129,7 +129,7 @@ public sealed class Transform
     public void LookAt(Vector3 worldPoint)
     {
         var direction = worldPoint - Position;
-        if (direction.LengthSquared() > 1e-12f) Rotation = Rotations.Look(direction, Vector3.UnitY);
+        if (direction.LengthSquared() > 1e-12f) Rotation = Rotations.Look(direction, Axes.Up);
     }
 
     void MarkDirty()

@@ -208,7 +208,7 @@ public sealed class PhysicsWorld
         {
             if (!ShapeContact.Touch(own.Moved, other.Moved, out var normal, out var depth) || depth <= Slop) continue;
             var ground = normal.Y >= WalkableNormalY;
-            var surface = ground ? Vector3.UnitY : normal;
+            var surface = ground ? Axes.Up : normal;
             var push = ground ? new Vector3(0, (depth - Slop) / normal.Y, 0) : normal * (depth - Slop);
             if (other.Mover is { PositionFrozen: false } otherBody)
             {

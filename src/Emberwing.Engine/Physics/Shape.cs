@@ -66,7 +66,7 @@ readonly struct Shape
     }
 
     public static Vector3 Axis(Quaternion rotation, int index) => Vector3.Transform(
-        index switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ }, rotation);
+        index switch { 0 => Axes.Right, 1 => Axes.Up, _ => Axes.Forward }, rotation);
 
     public static bool BoundsOverlap(Vector3 minA, Vector3 maxA, Vector3 minB, Vector3 maxB) =>
         minA.X <= maxB.X && minB.X <= maxA.X && minA.Y <= maxB.Y && minB.Y <= maxA.Y && minA.Z <= maxB.Z && minB.Z <= maxA.Z;

@@ -24,7 +24,7 @@ static class ShapeContact
             case (ShapeKind.Capsule or ShapeKind.Box, ShapeKind.Terrain): return OnTerrain(a, b, out normal, out depth);
             case (ShapeKind.Terrain, ShapeKind.Capsule or ShapeKind.Box): return Flip(OnTerrain(b, a, out normal, out depth), ref normal);
             default:
-                normal = Vector3.UnitY;
+                normal = Axes.Up;
                 depth = 0;
                 return false;
         }
@@ -45,7 +45,7 @@ static class ShapeContact
     static bool Apart(Vector3 between, float reach, out Vector3 normal, out float depth)
     {
         var distance = between.Length();
-        normal = distance > 1e-6f ? between / distance : Vector3.UnitY;
+        normal = distance > 1e-6f ? between / distance : Axes.Up;
         depth = reach - distance;
         return depth >= 0;
     }
@@ -148,7 +148,7 @@ static class ShapeContact
         Span<Vector3> axesA = [Shape.Axis(a.Rotation, 0), Shape.Axis(a.Rotation, 1), Shape.Axis(a.Rotation, 2)];
         Span<Vector3> axesB = [Shape.Axis(b.Rotation, 0), Shape.Axis(b.Rotation, 1), Shape.Axis(b.Rotation, 2)];
         var offset = a.A - b.A;
-        normal = Vector3.UnitY;
+        normal = Axes.Up;
         depth = float.MaxValue;
         for (var i = 0; i < 3; i++)
         {
@@ -186,7 +186,7 @@ static class ShapeContact
     // Probes the terrain under a capsule's two ends and middle, or under a box's eight corners.
     static bool OnTerrain(in Shape shape, in Shape terrain, out Vector3 normal, out float depth)
     {
-        normal = Vector3.UnitY;
+        normal = Axes.Up;
         depth = float.NegativeInfinity;
         var field = terrain.Field!;
         if (shape.Kind == ShapeKind.Capsule)

@@ -27,11 +27,11 @@ public sealed class MeshBuilder(Shading shading = Shading.Flat)
     {
         Place(at);
         var h = size * 0.5f;
-        ReadOnlySpan<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        ReadOnlySpan<Vector3> axes = [Axes.Right, -Axes.Right, Axes.Up, -Axes.Up, Axes.Forward, -Axes.Forward];
         foreach (var n in axes)
         {
             // Two axes across the face; the corners walk around it.
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var u = MathF.Abs(n.Y) > 0.5f ? Axes.Right : Axes.Up;
             var v = Vector3.Cross(n, u);
             var c = n * h;
             var du = u * h;

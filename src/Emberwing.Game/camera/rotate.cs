@@ -20,6 +20,6 @@ public class rotate : Component
     protected override void OnFrame()
     {
         if (target == null) return;
-        Transform.RotateAround(point, Vector3.UnitY, World.Time.Delta * 20f * speedMod);
+        Transform.RotateAround(point, Axes.Up, World.Time.Delta * 20f * speedMod);
     }
 }

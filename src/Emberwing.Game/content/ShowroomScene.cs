@@ -153,7 +153,7 @@ public static class ShowroomScene
         for (var i = 0; i < 3; i++)
             Part(world, "log", fire.Transform, Props.Log, embers, new Vector3(0, 0.04f, 0), Rotations.FromHeading(i * 60));
 
-        var up = Rotations.Look(Vector3.UnitY, Vector3.UnitZ);
+        var up = Rotations.Look(Axes.Up, Axes.Forward);
         foreach (var effect in (ReadOnlySpan<ParticleEmitter>)[Effects.Flame(), Effects.Smoke(), Effects.Sparks()])
         {
             var emitter = Part(world, "fire effect", fire.Transform, null, embers, new Vector3(0, 0.15f, 0), up);
@@ -221,7 +221,7 @@ public static class ShowroomScene
             var position = Centre + new Vector3(s, 0, c) * Radius;
             position.Y = Height(position.X, position.Z);
             Transform.Position = position;
-            Transform.Rotation = Rotations.Look(new Vector3(c, 0, -s), Vector3.UnitY);
+            Transform.Rotation = Rotations.Look(new Vector3(c, 0, -s), Axes.Up);
         }
 
         void Switch(bool toLook)

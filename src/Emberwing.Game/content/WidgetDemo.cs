@@ -149,7 +149,7 @@ public static class WidgetDemo
         {
             if (Stick == null) return;
             var dt = World.Time.Delta;
-            Transform.Rotate(Vector3.UnitY, Stick.Horizontal * 90 * dt);
+            Transform.Rotate(Axes.Up, Stick.Horizontal * 90 * dt);
             Transform.Translate(Transform.Forward * Stick.Vertical * 12 * dt);
         }
     }

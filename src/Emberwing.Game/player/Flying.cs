@@ -54,7 +54,7 @@ public class Flying : Component
         var h = joystick?.Horizontal ?? 0;
         var step = Transform.Up * (y * flySpeed * 0.5f * dt) + Transform.Forward * (v * speed * dt);
         if (rigidbody1 != null) rigidbody1.MovePosition(Transform.Position + step);
-        Transform.Rotate(Vector3.UnitY, h * rotateSpeed * dt);
+        Transform.Rotate(Axes.Up, h * rotateSpeed * dt);
     }
 
     public void moveupward() => y = 1;

@@ -81,7 +81,7 @@ public class Animal_attack : Component
         }
         if (patrolling != null) patrolling.Enabled = false;
         var me = _me!;
-        var facing = Rotations.Look(target - me.Position, Vector3.UnitY);
+        var facing = Rotations.Look(target - me.Position, Axes.Up);
         me.Rotation = Rotations.Flatten(Quaternion.Slerp(me.Rotation, facing, MathF.Min(1, TurnRate * World.Time.Delta)));
         if (HowlAnim != null) Clips?.Stop(HowlAnim.Name);
         if (Get<RigidBody>() is { } body) body.Freeze = FrozenAxes.All;

@@ -23,6 +23,6 @@ public class HitEffect : Component
         if (health == null || health.health >= last) return;
         last = health.health;
         if (effect is { Exists: true } template)
-            World.Copy(template, Transform.Position + System.Numerics.Vector3.UnitY * height, template.Transform.Rotation).SetActive(true);
+            World.Copy(template, Transform.Position + Axes.Up * height, template.Transform.Rotation).SetActive(true);
     }
 }

@@ -25,7 +25,7 @@ public class HitPointBar : Component
     protected override void OnAfterFrame()
     {
         if (bar?.Canvas is not { } canvas) return;
-        var point = Transform.Position + Vector3.UnitY * height;
+        var point = Transform.Position + Axes.Up * height;
         var camera = Camera.Main(World);
         var toPoint = camera == null ? Vector3.Zero : point - camera.Transform.Position;
         var seen = camera != null && Vector3.Dot(toPoint, camera.Transform.Forward) > 0 && toPoint.Length() < ShownWithin;

@@ -5,9 +5,9 @@ namespace Emberwing.Engine.Tests.Animation;
 
 public class ClipSetTests
 {
-    static readonly Clip Raise = Clip.Build("Raise", 1f).Rotate("arm", Vector3.UnitX, (0f, -45f)).Done();
-    static readonly Clip Lift = Clip.Build("Lift", 1f).Move("arm", (0f, Vector3.Zero), (1f, Vector3.UnitY)).Done();
-    static readonly Clip Wave = Clip.Build("Wave", 1f).Rotate("arm", Vector3.UnitX, (0f, 30f)).Done();
+    static readonly Clip Raise = Clip.Build("Raise", 1f).Rotate("arm", Axes.Right, (0f, -45f)).Done();
+    static readonly Clip Lift = Clip.Build("Lift", 1f).Move("arm", (0f, Vector3.Zero), (1f, Axes.Up)).Done();
+    static readonly Clip Wave = Clip.Build("Wave", 1f).Rotate("arm", Axes.Right, (0f, 30f)).Done();
 
     [Theory]
     [InlineData(ClipMode.Loop, 1.25f, true, 0.25f, 22.5f)]

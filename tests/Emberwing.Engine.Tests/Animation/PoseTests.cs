@@ -9,7 +9,7 @@ public class PoseTests
         .Move("arm/hand", (0f, Vector3.Zero), (1f, new Vector3(2, 0, 0)))
         .Scale("arm/hand", (0f, 1f), (1f, 3f))
         .Smooth()
-        .Rotate("arm", Vector3.UnitX, (0f, 0f), (1f, 80f))
+        .Rotate("arm", Axes.Right, (0f, 0f), (1f, 80f))
         .Done();
 
     [Fact]
@@ -18,14 +18,14 @@ public class PoseTests
         var rig = new Rig(Reach);
         rig.Hand.Transform.LocalPosition = new Vector3(0, 1, 0);
         rig.Hand.Transform.LocalScale = new Vector3(2);
-        rig.Arm.Transform.LocalRotation = Rotations.AxisAngle(Vector3.UnitY, 90);
+        rig.Arm.Transform.LocalRotation = Rotations.AxisAngle(Axes.Up, 90);
         rig.Clips.Play("Reach");
         rig.Seconds(0.25f);
 
         var hand = rig.Hand.Transform;
         Assert.Equal(new Vector3(0.5f, 1, 0), hand.LocalPosition);
         Assert.Equal(new Vector3(3), hand.LocalScale);
-        var expected = Rotations.AxisAngle(Vector3.UnitY, 90) * Rotations.AxisAngle(Vector3.UnitX, 80 * 0.15625f);
+        var expected = Rotations.AxisAngle(Axes.Up, 90) * Rotations.AxisAngle(Axes.Right, 80 * 0.15625f);
         Assert.True(Quaternion.Dot(expected, rig.Arm.Transform.LocalRotation) > 0.99999f, "smooth keys ease: a quarter of the way in time is 15.6 % of the turn");
     }
 
@@ -50,7 +50,7 @@ public class PoseTests
     [Fact]
     public void Turns_past_half_a_circle_keep_their_way_round()
     {
-        var rig = new Rig(Clip.Build("Spin", 1f).Rotate("arm", Vector3.UnitX, (0f, 0f), (1f, 360f)).Done());
+        var rig = new Rig(Clip.Build("Spin", 1f).Rotate("arm", Axes.Right, (0f, 0f), (1f, 360f)).Done());
         rig.Clips.Play("Spin");
         rig.Seconds(0.75f);
 
@@ -61,13 +61,13 @@ public class PoseTests
     public void A_track_on_a_missing_child_is_reported_and_the_others_still_play()
     {
         var rig = new Rig(Clip.Build("Run", 1f)
-            .Move("tail", (0f, Vector3.UnitY))
-            .Move("arm", (0f, Vector3.UnitY))
+            .Move("tail", (0f, Axes.Up))
+            .Move("arm", (0f, Axes.Up))
             .Done());
         rig.Clips.Play("Run");
         rig.Host.Frame();
 
-        Assert.Equal(Vector3.UnitY, rig.Arm.Transform.LocalPosition);
+        Assert.Equal(Axes.Up, rig.Arm.Transform.LocalPosition);
         Assert.True(rig.World.Log.Contains("the clip set on 'rig' has no child 'tail' for clip 'Run'"));
     }
 

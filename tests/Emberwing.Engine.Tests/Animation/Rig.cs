@@ -9,7 +9,7 @@ sealed class Rig
     public const float Step = 0.05f;
 
     /// <summary>Turns the arm from 0 to 90 degrees about X over one second.</summary>
-    public static readonly Clip Swing = Clip.Build("Swing", 1f).Rotate("arm", Vector3.UnitX, (0f, 0f), (1f, 90f)).Done();
+    public static readonly Clip Swing = Clip.Build("Swing", 1f).Rotate("arm", Axes.Right, (0f, 0f), (1f, 90f)).Done();
 
     public Rig(params Clip[] clips)
     {

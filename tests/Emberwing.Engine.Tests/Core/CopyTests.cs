@@ -61,6 +61,6 @@ public class CopyTests
         var turn = Rotations.FromHeading(90);
         var copy = host.World.Copy(template, new Vector3(1, 2, 3), turn);
         Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
-        Assert.True(Vector3.Distance(Vector3.UnitX, copy.Transform.Forward) < 1e-5f);
+        Assert.True(Vector3.Distance(Axes.Right, copy.Transform.Forward) < 1e-5f);
     }
 }

@@ -19,11 +19,11 @@ public class TransformTests
         parent.Transform.Rotation = Rotations.FromHeading(90);
 
         Near(new Vector3(12, 0, 0), child.Transform.Position);
-        Near(Vector3.UnitX, child.Transform.Forward);
+        Near(Axes.Right, child.Transform.Forward);
 
         child.Transform.SetParent(null);
         Near(new Vector3(12, 0, 0), child.Transform.Position);
-        Near(Vector3.UnitX, child.Transform.Forward);
+        Near(Axes.Right, child.Transform.Forward);
     }
 
     [Theory]
@@ -33,17 +33,17 @@ public class TransformTests
     public void A_positive_turn_about_up_turns_right(float degrees, float x, float z)
     {
         var t = new World().Create("dragon").Transform;
-        t.Rotate(Vector3.UnitY, degrees);
+        t.Rotate(Axes.Up, degrees);
         Near(new Vector3(x, 0, z), t.Forward);
-        Near(Vector3.UnitY, t.Up);
+        Near(Axes.Up, t.Up);
     }
 
     [Fact]
     public void Rotate_turns_about_the_objects_own_axis()
     {
         var t = new World().Create("flyer").Transform;
-        t.Rotate(Vector3.UnitX, 90);
-        t.Rotate(Vector3.UnitY, 90);
+        t.Rotate(Axes.Right, 90);
+        t.Rotate(Axes.Up, 90);
         Near(new Vector3(1, 0, 0), t.Forward);
     }
 
@@ -52,11 +52,11 @@ public class TransformTests
     {
         var t = new World().Create("camera").Transform;
         t.Position = new Vector3(0, 0, -10);
-        t.RotateAround(Vector3.Zero, Vector3.UnitY, 90);
+        t.RotateAround(Vector3.Zero, Axes.Up, 90);
         Near(new Vector3(-10, 0, 0), t.Position);
 
         t.LookAt(Vector3.Zero);
-        Near(Vector3.UnitX, t.Forward);
+        Near(Axes.Right, t.Forward);
         Assert.Equal(90f, t.Heading, 3);
     }
 

@@ -163,7 +163,7 @@ public class BodyTests
             rigid.UseGravity = false;
             rigid.Freeze = freeze;
         });
-        body.Get<RigidBody>()!.MoveRotation(Rotations.FromHeading(heading) * Rotations.AxisAngle(Vector3.UnitX, -pitch));
+        body.Get<RigidBody>()!.MoveRotation(Rotations.FromHeading(heading) * Rotations.AxisAngle(Axes.Right, -pitch));
         host.Frame();
 
         Assert.Equal(expectedHeading, body.Transform.Heading, 0.1f);

@@ -27,7 +27,7 @@ public class HeightFieldTests
         // Rising 0.5 per unit of x and 1.5 per unit of z.
         var expected = Vector3.Normalize(new Vector3(-0.5f, 1, -1.5f));
         Assert.Equal(expected, Field.SampleNormal(1, 1));
-        Assert.Equal(Vector3.UnitY, new HeightField(2, 2, 1, [7, 7, 7, 7]).SampleNormal(0.5f, 0.5f));
+        Assert.Equal(Axes.Up, new HeightField(2, 2, 1, [7, 7, 7, 7]).SampleNormal(0.5f, 0.5f));
     }
 
     [Fact]

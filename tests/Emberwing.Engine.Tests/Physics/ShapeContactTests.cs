@@ -5,7 +5,7 @@ namespace Emberwing.Engine.Tests.Physics;
 public class ShapeContactTests
 {
     static readonly Shape UnitBox = Shape.Box(Vector3.Zero, Quaternion.Identity, new Vector3(0.5f));
-    static readonly Quaternion Tipped = Rotations.AxisAngle(Vector3.UnitZ, 45) * Rotations.AxisAngle(Vector3.UnitX, 45);
+    static readonly Quaternion Tipped = Rotations.AxisAngle(Axes.Forward, 45) * Rotations.AxisAngle(Axes.Right, 45);
 
     [Fact]
     public void Each_pair_of_shapes_touches_exactly_where_it_should()
@@ -15,11 +15,11 @@ public class ShapeContactTests
         [
             ("balls at arm's length", Shape.Sphere(Vector3.Zero, 1), Shape.Sphere(new Vector3(1.9f, 0, 0), 1), true),
             ("balls apart", Shape.Sphere(Vector3.Zero, 1), Shape.Sphere(new Vector3(2.1f, 0, 0), 1), false),
-            ("capsules crossing above each other", Capsule(Vector3.UnitX, 0), Capsule(Vector3.UnitZ, 0.95f), true),
-            ("capsules crossing apart", Capsule(Vector3.UnitX, 0), Capsule(Vector3.UnitZ, 1.05f), false),
-            ("capsule lying across the box's top", Capsule(Vector3.UnitX, 0.95f), UnitBox, true),
-            ("capsule lying above the box", Capsule(Vector3.UnitX, 1.05f), UnitBox, false),
-            ("capsule through the box", Capsule(Vector3.UnitY, 0), UnitBox, true),
+            ("capsules crossing above each other", Capsule(Axes.Right, 0), Capsule(Axes.Forward, 0.95f), true),
+            ("capsules crossing apart", Capsule(Axes.Right, 0), Capsule(Axes.Forward, 1.05f), false),
+            ("capsule lying across the box's top", Capsule(Axes.Right, 0.95f), UnitBox, true),
+            ("capsule lying above the box", Capsule(Axes.Right, 1.05f), UnitBox, false),
+            ("capsule through the box", Capsule(Axes.Up, 0), UnitBox, true),
             ("capsule past the box's edge", Shape.Capsule(new Vector3(0.8f, 0.8f, -2), new Vector3(0.8f, 0.8f, 2), 0.3f), UnitBox, false),
             ("tipped box over a box", Shape.Box(new Vector3(0, 1.3f, 0), Tipped, new Vector3(0.5f)), UnitBox, true),
             ("tipped box above a box", Shape.Box(new Vector3(0, 1.45f, 0), Tipped, new Vector3(0.5f)), UnitBox, false),
@@ -43,11 +43,11 @@ public class ShapeContactTests
         var ball = Shape.Sphere(new Vector3(0.2f, 0.8f, 0), 0.5f);
 
         Assert.True(ShapeContact.Touch(ball, UnitBox, out var normal, out var depth));
-        Assert.Equal(Vector3.UnitY, normal);
+        Assert.Equal(Axes.Up, normal);
         Assert.Equal(0.2f, depth, 0.0001f);
 
         Assert.True(ShapeContact.Touch(UnitBox, ball, out var back, out _));
-        Assert.Equal(-Vector3.UnitY, back);
+        Assert.Equal(-Axes.Up, back);
         Assert.False(ShapeContact.Touch(ball.Moved(normal * depth * 1.01f), UnitBox, out _, out _));
     }
 

@@ -91,7 +91,7 @@ public class MeshBuilderTests
     public void A_mesh_with_broken_indices_is_refused_with_a_clear_message(int[] indices, string message)
     {
         var error = Assert.Throws<ArgumentException>(() =>
-            new Mesh("bad", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [White, White, White], indices));
+            new Mesh("bad", [Vector3.Zero, Axes.Right, Axes.Up], [Axes.Forward, Axes.Forward, Axes.Forward], [White, White, White], indices));
         Assert.Contains(message, error.Message);
     }
 

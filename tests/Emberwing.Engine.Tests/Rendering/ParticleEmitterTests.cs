@@ -52,7 +52,7 @@ public class ParticleEmitterTests
         });
         host.Frame();
         foreach (var p in emitter.Particles)
-            Assert.True(Vector3.Dot(Vector3.Normalize(p.Velocity with { Y = 0 }), Vector3.UnitZ) > 0.98f);
+            Assert.True(Vector3.Dot(Vector3.Normalize(p.Velocity with { Y = 0 }), Axes.Forward) > 0.98f);
 
         host.Seconds(1);
 

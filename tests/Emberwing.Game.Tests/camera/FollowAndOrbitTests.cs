@@ -29,7 +29,7 @@ public class FollowAndOrbitTests
         target.Transform.Rotation = Rotations.FromHeading(90);
         host.Frame();
         Assert.Equal(new Vector3(-20, 33, 36), follower.Transform.Position);
-        Assert.True(Vector3.Distance(Vector3.UnitX, follower.Transform.Forward) < 1e-5f);
+        Assert.True(Vector3.Distance(Axes.Right, follower.Transform.Forward) < 1e-5f);
     }
 
     [Fact]

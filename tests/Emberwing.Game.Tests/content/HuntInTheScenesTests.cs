@@ -27,7 +27,7 @@ public class HuntInTheScenesTests
         var walker = Dragon(run).Transform;
         var from = walker.Position;
 
-        input.Stick = Vector2.UnitY;
+        input.Stick = new Vector2(0, 1);
         run.Seconds(2);
 
         var walked = Vector2.Distance(new(from.X, from.Z), new(walker.Position.X, walker.Position.Z));
@@ -64,12 +64,12 @@ public class HuntInTheScenesTests
         wall.Transform.Rotation = dragon.Rotation;
         wall.Add(new BoxCollider { Size = new Vector3(20, 60, 2) });
 
-        input.Stick = -Vector2.UnitY;
+        input.Stick = -new Vector2(0, 1);
         run.Seconds(3);
 
         AssertInTheOpen(run);
         var camera = Engine.Camera.Main(run.World)!.Transform;
-        var toBody = Vector3.Normalize(dragon.Position + Vector3.UnitY - camera.Position);
+        var toBody = Vector3.Normalize(dragon.Position + Axes.Up - camera.Position);
         Assert.True(Vector3.Dot(toBody, camera.Forward) > 0.85f, "the raised camera looks past the dragon");
     }
 

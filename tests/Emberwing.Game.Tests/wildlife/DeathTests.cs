@@ -63,13 +63,13 @@ public class DeathTests
     {
         var hunt = Hunt.Start();
         hunt.Death.hp = 50;
-        hunt.Death.ApplyDamage(60, Vector3.UnitX, 0);
+        hunt.Death.ApplyDamage(60, Axes.Right, 0);
         Assert.Equal(-10, hunt.Death.hp);
         Assert.True(hunt.Death.dead);
 
-        hunt.Death.ApplyDamage(60, Vector3.UnitY);
+        hunt.Death.ApplyDamage(60, Axes.Up);
         Assert.Equal(-10, hunt.Death.hp);
-        Assert.Equal(Vector3.UnitX, hunt.Death.velositydamage);
+        Assert.Equal(Axes.Right, hunt.Death.velositydamage);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public class DeathTests
         var src = Tree(world, "animal", ("Body", new Vector3(0, 1, 0)), ("Leg", new Vector3(1, 0, 0)));
         src.Transform.Position = new Vector3(5, 0, 5);
         src.Transform.Rotation = Rotations.FromHeading(90);
-        src.Transform.Find("Body")!.LocalRotation = Rotations.AxisAngle(Vector3.UnitX, 30);
+        src.Transform.Find("Body")!.LocalRotation = Rotations.AxisAngle(Axes.Right, 30);
         src.Transform.Find("Body")!.Find("Head")!.LocalPosition = new Vector3(0, 0, 2);
         var dst = Tree(world, "corpse", ("Body", Vector3.Zero), ("Tail", new Vector3(0, 0, -3)));
         dst.Transform.LocalScale = new Vector3(2);

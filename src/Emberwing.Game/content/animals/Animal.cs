@@ -19,11 +19,11 @@ public static class Animal
     static readonly Vector4 BarColour = new(0.92f, 0.26f, 0.2f, 1);
 
     /// <summary>How high the root of a resting animal of that species is over the ground: where its patrol points go.</summary>
-    public static float RootHeight(string speciesName) => Species.Named(speciesName).Reach;
+    public static float RootHeight(string speciesName) => Breed.Named(speciesName).Reach;
 
     public static SceneObject Build(World world, string speciesName, Transform parent, Vector3 position, Transform?[] patrolPoints, Func<float, float, float> groundAt)
     {
-        var species = Species.Named(speciesName);
+        var species = Breed.Named(speciesName);
         var tuning = species.Tuning;
         var shape = species.Shape;
         var animal = world.Create(species.Name, parent);
@@ -74,7 +74,7 @@ public static class Animal
             deathAnim = death,
         });
         // Wolves and lions stop to howl or roar at some of their points.
-        var calls = species == Species.Wolf || species == Species.Lion;
+        var calls = species == Breed.Wolf || species == Breed.Lion;
         animal.Add(new PatrolBehavior
         {
             patrolPoints = patrolPoints,
@@ -86,7 +86,7 @@ public static class Animal
     }
 
     // A dark frame with a red fill; it moves to the in-play interface when the animal starts.
-    static (RectTransform rect, Image fill) HitPointBar(World world, SceneObject animal, Species species)
+    static (RectTransform rect, Image fill) HitPointBar(World world, SceneObject animal, Breed species)
     {
         var frame = world.Create($"{species.Name} hit points", animal.Transform).Add<RectTransform>();
         frame.Pivot = new Vector2(0.5f, 0);

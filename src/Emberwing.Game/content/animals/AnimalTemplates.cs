@@ -14,7 +14,7 @@ static class AnimalTemplates
     const string RootName = "animalTemplates";
     const string HitName = "hitEffect", DeathName = "deathEffect";
 
-    public static SceneObject Corpse(World world, Species species, Func<float, float, float> groundAt) => Part(world, $"{species.Name} corpse", groundAt);
+    public static SceneObject Corpse(World world, Breed species, Func<float, float, float> groundAt) => Part(world, $"{species.Name} corpse", groundAt);
     public static SceneObject Hit(World world, Func<float, float, float> groundAt) => Part(world, HitName, groundAt);
     public static SceneObject Death(World world, Func<float, float, float> groundAt) => Part(world, DeathName, groundAt);
 
@@ -29,14 +29,14 @@ static class AnimalTemplates
     {
         var root = world.Create(RootName);
         root.SetActive(false);
-        foreach (var species in Species.All) MakeCorpse(world, species, root.Transform, groundAt);
+        foreach (var species in Breed.All) MakeCorpse(world, species, root.Transform, groundAt);
         Effect(world, HitName, root.Transform, HitBurst(), 1.2f);
         Effect(world, DeathName, root.Transform, DeathBurst(), 2.5f);
         return root;
     }
 
     // The living animal's names from the root down, so that its pose can be copied part by part.
-    static SceneObject MakeCorpse(World world, Species species, Transform parent, Func<float, float, float> groundAt)
+    static SceneObject MakeCorpse(World world, Breed species, Transform parent, Func<float, float, float> groundAt)
     {
         var corpse = world.Create($"{species.Name} corpse", parent);
         var model = Quadruped.Build(world, AnimalClips.Model, species.Shape);
@@ -51,7 +51,7 @@ static class AnimalTemplates
     static SceneObject Effect(World world, string name, Transform parent, ParticleEmitter emitter, float seconds)
     {
         var effect = world.Create(name, parent);
-        effect.Transform.LocalRotation = Rotations.AxisAngle(Vector3.UnitX, -90);
+        effect.Transform.LocalRotation = Rotations.AxisAngle(Axes.Right, -90);
         effect.Add(emitter);
         effect.Add(new ShortLived { seconds = seconds });
         return effect;

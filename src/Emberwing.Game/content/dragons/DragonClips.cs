@@ -24,9 +24,9 @@ public static class DragonClips
     const string WingL = "Body/WingL";
     const string WingR = "Body/WingR";
 
-    static readonly Vector3 Pitch = Vector3.UnitX;
-    static readonly Vector3 Sway = Vector3.UnitY;
-    static readonly Vector3 Flap = Vector3.UnitZ;
+    static readonly Vector3 Pitch = Axes.Right;
+    static readonly Vector3 Sway = Axes.Up;
+    static readonly Vector3 Flap = Axes.Forward;
 
     /// <summary>Every clip of this dragon; wing tracks only for a dragon with wings.</summary>
     public static IEnumerable<Clip> For(DragonShape shape)
@@ -54,7 +54,7 @@ public static class DragonClips
             .Rotate("LegFR", Pitch, (0, swing), (t / 2, -swing), (t, swing))
             .Rotate("LegBL", Pitch, (0, swing), (t / 2, -swing), (t, swing))
             .Move(Body, (0, Vector3.Zero), (t / 4, new Vector3(0, bob, 0)), (t / 2, Vector3.Zero), (3 * t / 4, new Vector3(0, bob, 0)), (t, Vector3.Zero))
-            .Rotate(Body, Vector3.UnitZ, (0, -3), (t / 2, 3), (t, -3))
+            .Rotate(Body, Axes.Forward, (0, -3), (t / 2, 3), (t, -3))
             .Rotate(Neck, Pitch, (0, 0), (t / 4, 6), (t / 2, 0), (3 * t / 4, 6), (t, 0))
             .Rotate(Tail, Sway, (0, 14), (t / 2, -14), (t, 14))
             .Rotate(TailTip, Sway, (0, 18), (t / 2, -18), (t, 18));

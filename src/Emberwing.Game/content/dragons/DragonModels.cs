@@ -68,7 +68,7 @@ public static class DragonModels
             .Frustum(r * 0.36f, r * 0.24f, n * 0.9f, s.Belly, At(new Vector3(0, n * 0.5f, r * 0.14f), new Vector3(1, 1, 0.9f)), segments: 8)
             .Build($"{s.Name} neck");
         var neck = Part(world, "Neck", body.Transform, neckMesh, material,
-            new Vector3(0, r * 0.35f, s.BodyLength * 0.5f - r * 0.1f), Rotations.AxisAngle(Vector3.UnitX, s.NeckLean));
+            new Vector3(0, r * 0.35f, s.BodyLength * 0.5f - r * 0.1f), Rotations.AxisAngle(Axes.Right, s.NeckLean));
 
         var h = s.HeadSize;
         var headMesh = new MeshBuilder()
@@ -89,7 +89,7 @@ public static class DragonModels
                 At(new Vector3(side * h.X * 0.52f, h.Y * 0.05f, -h.Z * 0.15f), Vector3.One, pitch: -80, roll: -side * 40), segments: 5);
         }
         return Part(world, "Head", neck.Transform, headMesh.Build($"{s.Name} head"), material, new Vector3(0, n, 0),
-            Rotations.AxisAngle(Vector3.UnitX, -s.NeckLean));
+            Rotations.AxisAngle(Axes.Right, -s.NeckLean));
     }
 
     // Hinged at the back of the head, so the clips open it by turning it about its X axis.
@@ -113,7 +113,7 @@ public static class DragonModels
             .Frustum(r * 0.62f, r * 0.34f, near, s.Scales, At(new Vector3(0, 0, -near * 0.5f), Vector3.One, pitch: -90), segments: 8)
             .Build($"{s.Name} tail");
         var tail = Part(world, "Tail", body.Transform, baseMesh, material, new Vector3(0, r * 0.05f, -s.BodyLength * 0.42f),
-            Rotations.AxisAngle(Vector3.UnitX, -8));
+            Rotations.AxisAngle(Axes.Right, -8));
 
         var tip = new MeshBuilder()
             .Cone(r * 0.36f, far, s.Scales, At(new Vector3(0, 0, -far * 0.5f), Vector3.One, pitch: -90), segments: 7);
@@ -130,7 +130,7 @@ public static class DragonModels
                 break;
         }
         Part(world, "TailTip", tail.Transform, tip.Build($"{s.Name} tail tip"), material, new Vector3(0, 0, -near * 0.95f),
-            Rotations.AxisAngle(Vector3.UnitX, 6));
+            Rotations.AxisAngle(Axes.Right, 6));
     }
 
     // A wing reaches out along X on its side: a bony leading edge, a fan of membrane behind it and a claw at the tip.
@@ -145,8 +145,8 @@ public static class DragonModels
             .Sphere(0.5f, Shade(s.Membrane, 0.85f), At(new Vector3(side * span * 0.45f, -0.02f, -chord * 0.55f), new Vector3(span * 0.9f, 0.04f, chord * 1.5f)), segments: 12, rings: 5)
             .Cone(s.LegRadius * 0.5f, s.LegRadius * 2.2f, s.Horn, At(new Vector3(side * span * 1.02f, 0, chord * 0.3f), Vector3.One, roll: roll), segments: 4);
         var rest = s.WingsFolded
-            ? Rotations.AxisAngle(Vector3.UnitY, side * 80) * Rotations.AxisAngle(Vector3.UnitZ, side * 15)
-            : Rotations.AxisAngle(Vector3.UnitZ, side * 8);
+            ? Rotations.AxisAngle(Axes.Up, side * 80) * Rotations.AxisAngle(Axes.Forward, side * 15)
+            : Rotations.AxisAngle(Axes.Forward, side * 8);
         Part(world, side < 0 ? "WingL" : "WingR", body.Transform, mesh.Build($"{s.Name} wing"), material,
             new Vector3(side * s.BodyRadius * 0.6f, s.BodyRadius * 0.65f, s.BodyLength * 0.12f), rest);
     }

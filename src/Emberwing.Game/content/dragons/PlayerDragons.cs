@@ -65,7 +65,7 @@ public static class PlayerDragons
         var hull = world.Create("hull", dragon.Transform);
         hull.Layer = Layer;
         hull.Transform.LocalPosition = new Vector3(0, radius, shape.BodyLength * 0.1f);
-        hull.Transform.LocalRotation = Rotations.AxisAngle(Vector3.UnitX, 90);
+        hull.Transform.LocalRotation = Rotations.AxisAngle(Axes.Right, 90);
         hull.Add(new CapsuleCollider { Radius = radius, Height = shape.BodyLength + 2 * radius });
     }
 

@@ -44,7 +44,7 @@ static class LevelCamera
         var line = chase.dragonBack - NormalPlace;
         var length = line.Length() - ChaseRig.StopShort + ChaseRig.Behind;
         var trigger = Place(world, "cameraTrigger", rig, NormalPlace + Vector3.Normalize(line) * (length / 2 - ChaseRig.Behind));
-        trigger.LocalRotation = Rotations.Look(line, Vector3.UnitY);
+        trigger.LocalRotation = Rotations.Look(line, Axes.Up);
         trigger.Object.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(VolumeSection, length) });
         trigger.Object.Add(new camTrigger { cam = control });
 
@@ -63,7 +63,7 @@ static class LevelCamera
         follower.Add<FollowTransformZorvin>();
         var camera = world.Create("overviewCamera", follower.Transform);
         camera.Transform.LocalPosition = OverviewBack;
-        camera.Transform.LocalRotation = Rotations.Look(-OverviewHeight - OverviewBack + new Vector3(0, 2, 0), Vector3.UnitY);
+        camera.Transform.LocalRotation = Rotations.Look(-OverviewHeight - OverviewBack + new Vector3(0, 2, 0), Axes.Up);
         camera.Add(new Camera { Far = 600 });
         camera.SetActive(false);
         return camera;

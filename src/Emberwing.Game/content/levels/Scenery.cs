@@ -64,7 +64,7 @@ sealed class Scenery
     {
         var block = world.Create("blocker", root.Transform);
         block.Transform.Position = foot + new Vector3(0, size.Y / 2, 0);
-        block.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180);
+        block.Transform.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, heading * MathF.PI / 180);
         block.Add(new BoxCollider { Size = size });
     }
 

@@ -59,7 +59,7 @@ public static class VillageScene
         var s = new Scenery(world, "village");
 
         VillageProps.Square(s, At(heightAt, 0, 0), SquareRadius);
-        foreach (var direction in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+        foreach (var direction in new[] { new Vector2(1, 0), -new Vector2(1, 0), new Vector2(0, 1), -new Vector2(0, 1) })
             VillageProps.Road(s, direction * (SquareRadius - 0.2f), direction * RoadsEnd, RoadHalfWidth, heightAt);
         VillageProps.Well(s, At(heightAt, 0, 0));
         VillageProps.Chapel(s, At(heightAt, -24, 22), 90);

@@ -54,7 +54,7 @@ static class MenuStage
         {
             var flame = FlameLooks.BuildShowcase(world, i, dragons.Transform);
             flame.Transform.Position = Brazier + new Vector3(0, 1.95f, 0);
-            flame.Transform.Rotation = Rotations.Look(Vector3.UnitY, Vector3.UnitZ);
+            flame.Transform.Rotation = Rotations.Look(Axes.Up, Axes.Forward);
             Prop(world, "brazier", brazier, new Material(), Brazier + new Vector3(0, 0.62f, 0)).Transform.SetParent(flame.Transform);
             flame.SetActive(false);
             flames[i] = flame;

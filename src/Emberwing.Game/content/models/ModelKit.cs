@@ -40,7 +40,7 @@ public static class ModelKit
 
     public static Matrix4x4 At(Vector3 position, Vector3 scale, float pitch = 0, float heading = 0, float roll = 0) =>
         Matrix4x4.CreateScale(scale)
-        * Matrix4x4.CreateFromQuaternion(Rotations.AxisAngle(Vector3.UnitZ, roll) * Rotations.AxisAngle(Vector3.UnitX, pitch) * Rotations.AxisAngle(Vector3.UnitY, heading))
+        * Matrix4x4.CreateFromQuaternion(Rotations.AxisAngle(Axes.Forward, roll) * Rotations.AxisAngle(Axes.Right, pitch) * Rotations.AxisAngle(Axes.Up, heading))
         * Matrix4x4.CreateTranslation(position);
 
     /// <summary>Smooth value noise in 0..1, the same for the same place every run.</summary>

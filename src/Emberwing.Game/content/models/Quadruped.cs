@@ -76,7 +76,7 @@ public static class Quadruped
                 .Frustum(shape.Mane * 0.9f, shape.Mane * 0.6f, shape.NeckLength * 0.6f, shape.Accent, At(0, shape.NeckLength * 0.2f, -shape.Mane * 0.15f), segments: 8);
         var neckMesh = neckBuilder.Build($"{name} neck");
         var neck = Part(world, "Neck", body.Transform, neckMesh, material,
-            new Vector3(0, shape.BodyRadius * 0.4f, half - shape.BodyRadius * 0.4f), Rotations.AxisAngle(Vector3.UnitX, shape.NeckLean));
+            new Vector3(0, shape.BodyRadius * 0.4f, half - shape.BodyRadius * 0.4f), Rotations.AxisAngle(Axes.Right, shape.NeckLean));
 
         var h = shape.HeadSize;
         var headBuilder = new MeshBuilder()
@@ -91,19 +91,19 @@ public static class Quadruped
                 .Cone(shape.Horn * 0.18f, shape.Horn * 0.45f, shape.Accent, At(new Vector3(0, h.Y * 0.4f, h.Z * 0.45f), Vector3.One, pitch: 15), segments: 6);
         var headMesh = headBuilder.Build($"{name} head");
         var head = Part(world, "Head", neck.Transform, headMesh, material, new Vector3(0, shape.NeckLength, 0),
-            Rotations.AxisAngle(Vector3.UnitX, -shape.NeckLean));
+            Rotations.AxisAngle(Axes.Right, -shape.NeckLean));
 
         var earMesh = new MeshBuilder()
             .Cone(shape.EarLength * 0.35f, shape.EarLength, shape.Coat, At(new Vector3(0, shape.EarLength * 0.5f, 0), new Vector3(1, 1, 0.45f)), segments: 5)
             .Build($"{name} ear");
-        Part(world, "EarL", head.Transform, earMesh, material, new Vector3(-h.X * 0.35f, h.Y * 0.45f, -h.Z * 0.1f), Rotations.AxisAngle(Vector3.UnitZ, 25));
-        Part(world, "EarR", head.Transform, earMesh, material, new Vector3(h.X * 0.35f, h.Y * 0.45f, -h.Z * 0.1f), Rotations.AxisAngle(Vector3.UnitZ, -25));
+        Part(world, "EarL", head.Transform, earMesh, material, new Vector3(-h.X * 0.35f, h.Y * 0.45f, -h.Z * 0.1f), Rotations.AxisAngle(Axes.Forward, 25));
+        Part(world, "EarR", head.Transform, earMesh, material, new Vector3(h.X * 0.35f, h.Y * 0.45f, -h.Z * 0.1f), Rotations.AxisAngle(Axes.Forward, -25));
 
         var tailBuilder = new MeshBuilder()
             .Cone(shape.BodyRadius * shape.TailThickness, shape.TailLength, shape.TailColour, At(0, -shape.TailLength * 0.5f, 0), segments: 6);
         if (shape.TailTuft > 0) tailBuilder.Sphere(shape.TailTuft, shape.Accent, At(0, -shape.TailLength, 0), segments: 6, rings: 4);
         var tailMesh = tailBuilder.Build($"{name} tail");
-        Part(world, "Tail", body.Transform, tailMesh, material, new Vector3(0, shape.BodyRadius * 0.5f, -half + 0.02f), Rotations.AxisAngle(Vector3.UnitX, 40));
+        Part(world, "Tail", body.Transform, tailMesh, material, new Vector3(0, shape.BodyRadius * 0.5f, -half + 0.02f), Rotations.AxisAngle(Axes.Right, 40));
 
         root.Add(new BlobShadow { Radius = shape.BodyLength * 0.6f });
         return root;
@@ -131,13 +131,13 @@ public static class QuadrupedClips
     {
         var t = stride;
         return Clip.Build(name, t).Smooth()
-            .Rotate(at + "LegFL", Vector3.UnitX, (0, -swing), (t / 2, swing), (t, -swing))
-            .Rotate(at + "LegBR", Vector3.UnitX, (0, -swing), (t / 2, swing), (t, -swing))
-            .Rotate(at + "LegFR", Vector3.UnitX, (0, swing), (t / 2, -swing), (t, swing))
-            .Rotate(at + "LegBL", Vector3.UnitX, (0, swing), (t / 2, -swing), (t, swing))
+            .Rotate(at + "LegFL", Axes.Right, (0, -swing), (t / 2, swing), (t, -swing))
+            .Rotate(at + "LegBR", Axes.Right, (0, -swing), (t / 2, swing), (t, -swing))
+            .Rotate(at + "LegFR", Axes.Right, (0, swing), (t / 2, -swing), (t, swing))
+            .Rotate(at + "LegBL", Axes.Right, (0, swing), (t / 2, -swing), (t, swing))
             .Move(at + "Body", (0, Vector3.Zero), (t / 4, new Vector3(0, 0.035f, 0)), (t / 2, Vector3.Zero), (3 * t / 4, new Vector3(0, 0.035f, 0)), (t, Vector3.Zero))
-            .Rotate(at + "Body/Neck/Head", Vector3.UnitX, (0, 0), (t / 4, 5), (t / 2, 0), (3 * t / 4, 5), (t, 0))
-            .Rotate(at + "Body/Tail", Vector3.UnitZ, (0, -14), (t / 2, 14), (t, -14))
+            .Rotate(at + "Body/Neck/Head", Axes.Right, (0, 0), (t / 4, 5), (t / 2, 0), (3 * t / 4, 5), (t, 0))
+            .Rotate(at + "Body/Tail", Axes.Forward, (0, -14), (t / 2, 14), (t, -14))
             .Done();
     }
 
@@ -146,13 +146,13 @@ public static class QuadrupedClips
     {
         var t = stride;
         return Clip.Build(name, t).Smooth()
-            .Rotate(at + "LegFL", Vector3.UnitX, (0, -swing), (t / 2, swing), (t, -swing))
-            .Rotate(at + "LegFR", Vector3.UnitX, (0, -swing * 0.8f), (t / 2, swing * 0.8f), (t, -swing * 0.8f))
-            .Rotate(at + "LegBL", Vector3.UnitX, (0, swing), (t / 2, -swing), (t, swing))
-            .Rotate(at + "LegBR", Vector3.UnitX, (0, swing * 0.8f), (t / 2, -swing * 0.8f), (t, swing * 0.8f))
-            .Rotate(at + "Body", Vector3.UnitX, (0, -6), (t / 2, 6), (t, -6))
+            .Rotate(at + "LegFL", Axes.Right, (0, -swing), (t / 2, swing), (t, -swing))
+            .Rotate(at + "LegFR", Axes.Right, (0, -swing * 0.8f), (t / 2, swing * 0.8f), (t, -swing * 0.8f))
+            .Rotate(at + "LegBL", Axes.Right, (0, swing), (t / 2, -swing), (t, swing))
+            .Rotate(at + "LegBR", Axes.Right, (0, swing * 0.8f), (t / 2, -swing * 0.8f), (t, swing * 0.8f))
+            .Rotate(at + "Body", Axes.Right, (0, -6), (t / 2, 6), (t, -6))
             .Move(at + "Body", (0, Vector3.Zero), (t / 2, new Vector3(0, 0.08f, 0)), (t, Vector3.Zero))
-            .Rotate(at + "Body/Tail", Vector3.UnitX, (0, -25), (t / 2, -10), (t, -25))
+            .Rotate(at + "Body/Tail", Axes.Right, (0, -25), (t / 2, -10), (t, -25))
             .Done();
     }
 
@@ -161,9 +161,9 @@ public static class QuadrupedClips
     {
         var t = seconds;
         return Clip.Build(name, t, ClipMode.Once).Smooth()
-            .Rotate(at + "Body/Neck", Vector3.UnitY, (0, 0), (t * 0.3f, -40), (t * 0.7f, 40), (t, 0))
-            .Rotate(at + "Body/Neck/Head/EarL", Vector3.UnitZ, (0, 0), (t * 0.5f, 10), (t, 0))
-            .Rotate(at + "Body/Tail", Vector3.UnitZ, (0, 0), (t * 0.5f, 20), (t, 0))
+            .Rotate(at + "Body/Neck", Axes.Up, (0, 0), (t * 0.3f, -40), (t * 0.7f, 40), (t, 0))
+            .Rotate(at + "Body/Neck/Head/EarL", Axes.Forward, (0, 0), (t * 0.5f, 10), (t, 0))
+            .Rotate(at + "Body/Tail", Axes.Forward, (0, 0), (t * 0.5f, 20), (t, 0))
             .Done();
     }
 
@@ -172,14 +172,14 @@ public static class QuadrupedClips
     {
         var t = seconds;
         return Clip.Build(name, t).Smooth()
-            .Rotate(at + "LegFL", Vector3.UnitX, (0, 0), (t * 0.35f, -14), (t * 0.55f, 18), (t, 0))
-            .Rotate(at + "LegFR", Vector3.UnitX, (0, 0), (t * 0.35f, -14), (t * 0.55f, 18), (t, 0))
-            .Rotate(at + "LegBL", Vector3.UnitX, (0, 0), (t * 0.35f, 12), (t * 0.55f, -10), (t, 0))
-            .Rotate(at + "LegBR", Vector3.UnitX, (0, 0), (t * 0.35f, 12), (t * 0.55f, -10), (t, 0))
+            .Rotate(at + "LegFL", Axes.Right, (0, 0), (t * 0.35f, -14), (t * 0.55f, 18), (t, 0))
+            .Rotate(at + "LegFR", Axes.Right, (0, 0), (t * 0.35f, -14), (t * 0.55f, 18), (t, 0))
+            .Rotate(at + "LegBL", Axes.Right, (0, 0), (t * 0.35f, 12), (t * 0.55f, -10), (t, 0))
+            .Rotate(at + "LegBR", Axes.Right, (0, 0), (t * 0.35f, 12), (t * 0.55f, -10), (t, 0))
             .Move(at + "Body", (0, Vector3.Zero), (t * 0.35f, new Vector3(0, -0.06f, -0.1f)), (t * 0.55f, new Vector3(0, 0.04f, lunge)), (t, Vector3.Zero))
-            .Rotate(at + "Body/Neck", Vector3.UnitX, (0, 0), (t * 0.35f, -20), (t * 0.55f, 30), (t, 0))
-            .Rotate(at + "Body/Neck/Head", Vector3.UnitX, (0, 0), (t * 0.55f, 15), (t, 0))
-            .Rotate(at + "Body/Tail", Vector3.UnitX, (0, 0), (t * 0.35f, -35), (t, 0))
+            .Rotate(at + "Body/Neck", Axes.Right, (0, 0), (t * 0.35f, -20), (t * 0.55f, 30), (t, 0))
+            .Rotate(at + "Body/Neck/Head", Axes.Right, (0, 0), (t * 0.55f, 15), (t, 0))
+            .Rotate(at + "Body/Tail", Axes.Right, (0, 0), (t * 0.35f, -35), (t, 0))
             .Done();
     }
 
@@ -188,9 +188,9 @@ public static class QuadrupedClips
     {
         var t = seconds;
         return Clip.Build(name, t).Smooth()
-            .Rotate(at + "Body/Neck", Vector3.UnitX, (0, 0), (t * 0.25f, -40), (t * 0.7f, -45), (t, 0))
-            .Rotate(at + "Body/Neck/Head", Vector3.UnitX, (0, 0), (t * 0.25f, -30), (t * 0.7f, -34), (t, 0))
-            .Rotate(at + "Body/Tail", Vector3.UnitZ, (0, 0), (t * 0.5f, 10), (t, 0))
+            .Rotate(at + "Body/Neck", Axes.Right, (0, 0), (t * 0.25f, -40), (t * 0.7f, -45), (t, 0))
+            .Rotate(at + "Body/Neck/Head", Axes.Right, (0, 0), (t * 0.25f, -30), (t * 0.7f, -34), (t, 0))
+            .Rotate(at + "Body/Tail", Axes.Forward, (0, 0), (t * 0.5f, 10), (t, 0))
             .Done();
     }
 
@@ -200,10 +200,10 @@ public static class QuadrupedClips
         var t = seconds;
         return Clip.Build(name, t, ClipMode.Once).Smooth()
             .Move(at + "Body", (0, Vector3.Zero), (t * 0.25f, new Vector3(0, 0.015f, 0)), (t * 0.5f, Vector3.Zero), (t * 0.75f, new Vector3(0, 0.015f, 0)), (t, Vector3.Zero))
-            .Rotate(at + "Body/Neck", Vector3.UnitX, (0, 0), (t * 0.3f, 30), (t * 0.6f, 30), (t * 0.8f, 0), (t, 0))
-            .Rotate(at + "Body/Neck", Vector3.UnitY, (0, 0), (t * 0.8f, 0), (t * 0.9f, 25), (t, 0))
-            .Rotate(at + "Body/Neck/Head/EarL", Vector3.UnitZ, (0, 0), (t * 0.45f, 0), (t * 0.5f, 20), (t * 0.55f, 0), (t, 0))
-            .Rotate(at + "Body/Tail", Vector3.UnitZ, (0, -8), (t * 0.5f, 8), (t, -8))
+            .Rotate(at + "Body/Neck", Axes.Right, (0, 0), (t * 0.3f, 30), (t * 0.6f, 30), (t * 0.8f, 0), (t, 0))
+            .Rotate(at + "Body/Neck", Axes.Up, (0, 0), (t * 0.8f, 0), (t * 0.9f, 25), (t, 0))
+            .Rotate(at + "Body/Neck/Head/EarL", Axes.Forward, (0, 0), (t * 0.45f, 0), (t * 0.5f, 20), (t * 0.55f, 0), (t, 0))
+            .Rotate(at + "Body/Tail", Axes.Forward, (0, -8), (t * 0.5f, 8), (t, -8))
             .Done();
     }
 
@@ -213,7 +213,7 @@ public static class QuadrupedClips
         var t = seconds;
         var model = at.TrimEnd('/');
         return Clip.Build(name, t, ClipMode.HoldLast).Smooth()
-            .Rotate(model, Vector3.UnitZ, (0, 0), (t * 0.7f, 85), (t, 80))
+            .Rotate(model, Axes.Forward, (0, 0), (t * 0.7f, 85), (t, 80))
             .Move(model, (0, Vector3.Zero), (t, new Vector3(0, bodyRadius * 0.5f, 0)))
             .Done();
     }

@@ -4,11 +4,11 @@ using static Emberwing.Game.Content.Models.ModelKit;
 
 namespace Emberwing.Game.Content.Animals;
 
-/// <summary>How a species looks: its build, its colours and its attack clip.</summary>
-sealed record Species(string Name, QuadrupedShape Shape, Vector4 Marker, float AttackSeconds, float Lunge)
+/// <summary>How an animal of one kind looks: its build, its colours and its attack clip.</summary>
+sealed record Breed(string Name, QuadrupedShape Shape, Vector4 Marker, float AttackSeconds, float Lunge)
 {
     /// <summary>Slender and tan with a white belly and tall antlers.</summary>
-    public static readonly Species Deer = new("deer", new QuadrupedShape
+    public static readonly Breed Deer = new("deer", new QuadrupedShape
     {
         BodyLength = 1.25f, BodyRadius = 0.27f, LegLength = 0.85f, LegRadius = 0.06f, NeckLength = 0.6f, NeckLean = 25,
         HeadSize = new(0.22f, 0.24f, 0.44f), EarLength = 0.2f, TailLength = 0.16f, Antlers = 0.6f,
@@ -16,7 +16,7 @@ sealed record Species(string Name, QuadrupedShape Shape, Vector4 Marker, float A
     }, Rgb(0xE0A060), AttackSeconds: 1.2f, Lunge: 0.15f);
 
     /// <summary>Heavy, slate grey, short thick legs and a great horn on the snout.</summary>
-    public static readonly Species Rhino = new("rhino", new QuadrupedShape
+    public static readonly Breed Rhino = new("rhino", new QuadrupedShape
     {
         BodyLength = 2.1f, BodyRadius = 0.62f, LegLength = 0.6f, LegRadius = 0.2f, NeckLength = 0.4f, NeckLean = 100,
         HeadSize = new(0.5f, 0.5f, 0.8f), EarLength = 0.16f, TailLength = 0.3f, TailThickness = 0.08f, Horn = 0.6f,
@@ -24,7 +24,7 @@ sealed record Species(string Name, QuadrupedShape Shape, Vector4 Marker, float A
     }, Rgb(0xB8BCC8), AttackSeconds: 1.4f, Lunge: 0.35f);
 
     /// <summary>Lean and grey with pale legs, pricked ears, a long muzzle and a bushy tail.</summary>
-    public static readonly Species Wolf = new("wolf", new QuadrupedShape
+    public static readonly Breed Wolf = new("wolf", new QuadrupedShape
     {
         BodyLength = 1.2f, BodyRadius = 0.25f, LegLength = 0.6f, LegRadius = 0.065f, NeckLength = 0.35f, NeckLean = 55,
         HeadSize = new(0.27f, 0.25f, 0.5f), EarLength = 0.2f, TailLength = 0.65f, TailThickness = 0.45f,
@@ -32,16 +32,16 @@ sealed record Species(string Name, QuadrupedShape Shape, Vector4 Marker, float A
     }, Rgb(0x7FA8D8), AttackSeconds: 0.8f, Lunge: 0.3f);
 
     /// <summary>Tawny and powerful, with a dark shaggy mane and a tufted tail.</summary>
-    public static readonly Species Lion = new("lion", new QuadrupedShape
+    public static readonly Breed Lion = new("lion", new QuadrupedShape
     {
         BodyLength = 1.7f, BodyRadius = 0.36f, LegLength = 0.7f, LegRadius = 0.11f, NeckLength = 0.5f, NeckLean = 50,
         HeadSize = new(0.36f, 0.34f, 0.46f), EarLength = 0.12f, TailLength = 0.85f, TailThickness = 0.15f, Mane = 0.38f, TailTuft = 0.1f,
         Coat = Rgb(0xD19A4C), Belly = Rgb(0xE8C88E), TailColour = Rgb(0xC48E44), Accent = Rgb(0x7A3E1A), Feet = Rgb(0xB98740),
     }, Rgb(0xF2C14E), AttackSeconds: 0.9f, Lunge: 0.45f);
 
-    public static readonly IReadOnlyList<Species> All = [Deer, Rhino, Wolf, Lion];
+    public static readonly IReadOnlyList<Breed> All = [Deer, Rhino, Wolf, Lion];
 
-    public static Species Named(string name) =>
+    public static Breed Named(string name) =>
         All.FirstOrDefault(s => s.Name == name) ?? throw new ArgumentException($"no species named '{name}'", nameof(name));
 
     public AnimalTuning Tuning => LevelTuning.Species[Name];
