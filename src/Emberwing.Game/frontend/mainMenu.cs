@@ -3,6 +3,7 @@ using Emberwing.Game.Ads;
 using Emberwing.Game.Level;
 using Emberwing.Sdk.Analytics;
 using Environment = Emberwing.Game.Level.Environment;
+using static Emberwing.Game.SceneData;
 
 namespace Emberwing.Game.Frontend;
 
@@ -211,15 +212,8 @@ public class mainMenu : Component
         SetInteractable(offButton, on);
     }
 
-    static void SetInteractable(Button? button, bool interactable)
-    {
-        if (button != null) button.Interactable = interactable;
-    }
-
     static void Show(Image? image, Picture? picture)
     {
         if (image != null && picture != null) image.Picture = picture;
     }
-
-    static T? At<T>(T?[] items, int index) where T : class => index >= 0 && index < items.Length ? items[index] : null;
 }

@@ -1,6 +1,7 @@
 using Emberwing.Engine;
 using Emberwing.Game.Ads;
 using Emberwing.Sdk.Analytics;
+using static Emberwing.Game.SceneData;
 
 namespace Emberwing.Game.Level;
 
@@ -281,12 +282,5 @@ public class gameplay : Component
         var index = Math.Clamp(stored, 0, last);
         if (index != stored) World.Log.Warn($"stored \"{key}\" is {stored}, outside 0 to {last}; playing {index}");
         return index;
-    }
-
-    static SceneObject? At(SceneObject?[] objects, int index) => index < objects.Length ? objects[index] : null;
-
-    static void SetText(Label? label, string text)
-    {
-        if (label != null) label.Text = text;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Emberwing.Engine;
 using Emberwing.Game.Level;
 using Emberwing.Sdk.Analytics;
+using static Emberwing.Game.SceneData;
 
 namespace Emberwing.Game.Store;
 
@@ -101,7 +102,7 @@ public class dragonSelection : Component
         }
         if (g < p)
         {
-            PlayOnce(fail);
+            PlayOnce(sounds, fail);
             notEnough?.SetActive(true);
             return;
         }
@@ -112,7 +113,7 @@ public class dragonSelection : Component
         unlockButton?.SetActive(false);
         World.Store.Write(PrefKeys.Gems, World.Store.Read(PrefKeys.Gems) - p);
         World.Find<gems>()?.UpdateSCore();
-        PlayOnce(success);
+        PlayOnce(sounds, success);
     }
 
     public void disableDragons() => dragons?.SetActive(false);
@@ -139,21 +140,4 @@ public class dragonSelection : Component
     }
 
     string OwnershipKey(int i) => (Flying ? FlyingKeys : GroundKeys)[i - 1];
-
-    void PlayOnce(AudioClip? clip)
-    {
-        if (clip != null) sounds?.PlayOneShot(clip);
-    }
-
-    static void SetInteractable(Button? button, bool interactable)
-    {
-        if (button != null) button.Interactable = interactable;
-    }
-
-    static void SetText(Label? label, string? text)
-    {
-        if (label != null) label.Text = text ?? "";
-    }
-
-    static T? At<T>(T?[] items, int i) where T : class => i >= 0 && i < items.Length ? items[i] : null;
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Emberwing.Engine;
 using Emberwing.Game.Level;
 using Emberwing.Sdk.Analytics;
+using static Emberwing.Game.SceneData;
 
 namespace Emberwing.Game.Store;
 
@@ -102,14 +103,14 @@ public class flameSelection : Component
         var p = prices[i - 1];
         if (World.Store.Read(PrefKeys.Gems) < p)
         {
-            PlayOnce(fail);
+            PlayOnce(sounds, fail);
             notEnough?.SetActive(true);
             return;
         }
         World.Store.Write(OwnershipKeys[i - 1], 1);
         AnalyticsRecorder.For(World).RecordDesignEvent("Event_FlamePurchased " + At(names, i));
         SetIcon(i, flame);
-        PlayOnce(success);
+        PlayOnce(sounds, success);
         SetInteractable(next, true);
         locked?.SetActive(false);
         unlockButton?.SetActive(false);
@@ -153,21 +154,4 @@ public class flameSelection : Component
     {
         if (At(flameImages, i) is { } image && At(pictures, i) is { } picture) image.Picture = picture;
     }
-
-    void PlayOnce(AudioClip? clip)
-    {
-        if (clip != null) sounds?.PlayOneShot(clip);
-    }
-
-    static void SetInteractable(Button? button, bool interactable)
-    {
-        if (button != null) button.Interactable = interactable;
-    }
-
-    static void SetText(Label? label, string? text)
-    {
-        if (label != null) label.Text = text ?? "";
-    }
-
-    static T? At<T>(T?[] items, int i) where T : class => i >= 0 && i < items.Length ? items[i] : null;
 }
