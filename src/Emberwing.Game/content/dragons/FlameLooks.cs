@@ -28,6 +28,9 @@ public static class FlameLooks
 
     public static string Name(int flameType) => Looks[Checked(flameType)].Name;
 
+    /// <summary>The colour of the flame's bright core, for pictures of it.</summary>
+    public static Vector3 CoreColour(int flameType) => Looks[Checked(flameType)].Core;
+
     /// <summary>A flame of that type burning on the spot, pointing along the parent's forward axis, for a store shelf.</summary>
     public static SceneObject BuildShowcase(World world, int flameType, Transform? parent = null)
     {

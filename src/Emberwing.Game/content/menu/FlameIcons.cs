@@ -1,5 +1,6 @@
 using System.Numerics;
 using Emberwing.Engine;
+using Emberwing.Game.Content.Dragons;
 
 namespace Emberwing.Game.Content.Menu;
 
@@ -11,22 +12,19 @@ static class FlameIcons
 {
     const int Size = 128;
 
-    /// <summary>The flame types' colours, as their flames burn.</summary>
-    static readonly Vector4[] Colours =
-    [
-        new(1f, 0.62f, 0.2f, 1), new(0.4f, 0.76f, 1f, 1), new(0.5f, 0.95f, 0.3f, 1), new(0.82f, 0.45f, 1f, 1),
-    ];
-
     static readonly Vector4 Disc = new(0.08f, 0.09f, 0.12f, 0.9f);
     static readonly Vector4 Ring = new(1f, 0.82f, 0.32f, 1);
     static readonly Vector4 Rim = new(1, 1, 1, 0.25f);
 
-    public static Picture[] Plain { get; } = Make("plain", i => Draw(Icon.Flame, Colours[i], Rim, 3));
-    public static Picture[] Selected { get; } = Make("selected", i => Draw(Icon.Flame, Colours[i], Ring, 9));
+    public static Picture[] Plain { get; } = Make("plain", i => Draw(Icon.Flame, Core(i), Rim, 3));
+    public static Picture[] Selected { get; } = Make("selected", i => Draw(Icon.Flame, Core(i), Ring, 9));
     public static Picture[] Locked { get; } = Make("locked", _ => Draw(Icon.Lock, new Vector4(0.6f, 0.62f, 0.66f, 1), Rim, 3));
 
+    // The icons burn in the colours of the flames themselves.
+    static Vector4 Core(int flameType) => new(FlameLooks.CoreColour(flameType), 1);
+
     static Picture[] Make(string look, Func<int, Vector4[]> draw) =>
-        [.. Enumerable.Range(0, Colours.Length).Select(i => ToPicture($"flame {i} {look}", draw(i)))];
+        [.. Enumerable.Range(0, FlameLooks.Count).Select(i => ToPicture($"flame {i} {look}", draw(i)))];
 
     /// <summary>A disc with a ring of <paramref name="ringWidth"/> pixels, and the icon tinted in the middle.</summary>
     static Vector4[] Draw(Icon icon, Vector4 tint, Vector4 ring, float ringWidth)
