@@ -6,7 +6,8 @@ namespace Emberwing.Engine;
 /// <summary>
 /// The persistent key-to-integer store. Reads default to 0; a write is seen at once and reaches the disk by the
 /// end of the frame, on <see cref="Flush"/> and at exit, always by atomic replace, so a flushed value survives
-/// any crash. A file that cannot be read is moved aside and the store starts from what could be kept.
+/// any crash. A damaged file is copied aside and replaced by what could be kept from it; a file that cannot be
+/// read at all is never touched: opening the store fails instead.
 /// </summary>
 public sealed class PrefStore
 {
@@ -15,7 +16,12 @@ public sealed class PrefStore
     readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     readonly string? path;
     readonly Log log;
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     bool dirty;
+    // After a failed write the end-of-frame write-back waits, doubling up to a minute, so a full disk is not
+    // hammered (and logged) every frame.
+    int failures;
+    TimeSpan retryAt;
 
     PrefStore(string? path, Log log)
     {
@@ -26,6 +32,7 @@ public sealed class PrefStore
     public static PrefStore InMemory() => new(null, new Log());
 
     /// <summary>Opens prefs.json in the data folder, creating the folder when needed.</summary>
+    /// <exception cref="StoreFileException">prefs.json exists but cannot be read, or a damaged one cannot be set aside.</exception>
     public static PrefStore Open(string dataDir, Log log)
     {
         Directory.CreateDirectory(dataDir);
@@ -49,6 +56,9 @@ public sealed class PrefStore
 
     public bool Contains(string key) => values.ContainsKey(key);
 
+    /// <summary>Some value is not on disk yet (the last write failed, or none was due).</summary>
+    public bool Unsaved => dirty;
+
     /// <summary>Writes every value to disk now.</summary>
     public void Flush()
     {
@@ -56,25 +66,36 @@ public sealed class PrefStore
         if (path == null) return;
         try
         {
-            var temp = path + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            Replace(path, Serialize());
+            if (failures > 0) log.Info($"{FileName} is written again");
+            failures = 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             dirty = true;
-            log.Error($"could not write {path}: {e.Message}; will try again");
+            if (failures == 0) log.Error($"could not write {path}: {e.Message}; will keep trying");
+            failures++;
+            retryAt = clock.Elapsed + TimeSpan.FromSeconds(Math.Min(60, 1 << Math.Min(failures - 1, 6)));
         }
     }
 
-    /// <summary>End-of-frame write-back: flushes only when something changed.</summary>
+    /// <summary>End-of-frame write-back: flushes only when something changed and no failed write is waiting it out.</summary>
     public void WriteBack()
     {
-        if (dirty) Flush();
+        if (dirty && (failures == 0 || clock.Elapsed >= retryAt)) Flush();
+    }
+
+    /// <summary>Atomic replace: a temporary file, flushed to disk, renamed over the old one, keeping its mode.</summary>
+    static void Replace(string path, byte[] content)
+    {
+        var temp = path + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        if (!OperatingSystem.IsWindows() && File.Exists(path)) File.SetUnixFileMode(temp, File.GetUnixFileMode(path));
+        File.Move(temp, path, overwrite: true);
     }
 
     byte[] Serialize()
@@ -91,7 +112,9 @@ public sealed class PrefStore
 
     void Load()
     {
-        if (path == null || !File.Exists(path)) return;
+        if (path == null) return;
+        if (Directory.Exists(path)) throw new StoreFileException($"cannot read {path}: it is a folder, not a file");
+        if (!File.Exists(path)) return;
         byte[] bytes;
         try
         {
@@ -99,28 +122,30 @@ public sealed class PrefStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"could not read {path}: {e.Message}; starting with an empty store");
-            return;
+            throw new StoreFileException($"cannot read {path}: {e.Message}");
         }
         var problem = Parse(bytes, values);
         if (problem == null) return;
+        // Copied, not moved: until the kept values replace it, the damaged file itself stays in place.
         var aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
         for (var n = 1; File.Exists(aside); n++) aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
         try
         {
-            File.Move(path, aside);
-            log.Warn($"{FileName} could not be read ({problem}); moved aside to {Path.GetFileName(aside)}, kept {values.Count} values");
+            File.Copy(path, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warn($"{FileName} could not be read ({problem}) nor moved aside ({e.Message}); kept {values.Count} values");
+            throw new StoreFileException($"{path} is damaged ({problem}) and cannot be set aside: {e.Message}");
         }
-        dirty = true;
+        log.Warn($"{FileName} could not be read ({problem}); set aside as {Path.GetFileName(aside)}, kept {values.Count} values");
+        Flush();
     }
 
     /// <summary>Reads every whole key-integer pair it can; returns what was wrong, or null.</summary>
-    internal static string? Parse(byte[] bytes, Dictionary<string, int> into)
+    internal static string? Parse(ReadOnlySpan<byte> bytes, Dictionary<string, int> into)
     {
+        // Some editors begin a UTF-8 file with a byte-order mark.
+        if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
         var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         string? problem = null;
         try

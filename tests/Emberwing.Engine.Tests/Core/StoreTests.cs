@@ -1,3 +1,4 @@
+using System.Text;
 using Emberwing.Engine;
 
 namespace Emberwing.Engine.Tests.Core;
@@ -57,10 +58,86 @@ public sealed class StoreTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(dir, "prefs.json.broken-*"));
         Assert.Equal(content, File.ReadAllText(aside));
         var warning = Assert.Single(log.Recent, l => l.Level == LogLevel.Warning);
-        Assert.Contains("moved aside", warning.Text);
-
-        store.Flush();
+        Assert.Contains("set aside", warning.Text);
+        // Already on disk when the store opens: a kill right after this keeps the values, not an empty store.
         Assert.Equal(kept, PrefStore.Open(dir, new Log()).Values.Count);
+    }
+
+    [Fact]
+    public void Until_the_kept_values_replace_it_the_damaged_file_stays_and_recovers_again()
+    {
+        // As if the game died after setting the damaged file aside and before writing what it kept.
+        File.WriteAllText(PrefsPath, "{\"gems\": 50, \"init\": 1, \"sou");
+        File.Copy(PrefsPath, PrefsPath + ".broken-20261224-000000");
+
+        Assert.Equal(50, PrefStore.Open(dir, new Log()).Read("gems"));
+        Assert.Equal(2, Directory.GetFiles(dir, "prefs.json.broken-*").Length);
+        Assert.Equal(50, PrefStore.Open(dir, new Log()).Read("gems"));
+    }
+
+    [Theory]
+    [InlineData("utf-8 with a byte-order mark", 2, false)]
+    [InlineData("utf-16", 0, true)]
+    public void A_leading_byte_order_mark_is_read_as_utf8_and_other_encodings_are_damage(string encoding, int kept, bool setAside)
+    {
+        var json = "{\"gems\": 50, \"init\": 1}";
+        File.WriteAllBytes(PrefsPath, encoding == "utf-16" ? [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(json)] : [.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes(json)]);
+
+        var store = PrefStore.Open(dir, new Log());
+
+        Assert.Equal(kept, store.Values.Count);
+        Assert.Equal(setAside, Directory.GetFiles(dir, "prefs.json.broken-*").Length == 1);
+    }
+
+    [Fact]
+    public void A_store_file_that_cannot_be_read_is_left_untouched_and_the_store_does_not_open()
+    {
+        // A folder in its place: unreadable even for root, who can read any file whatever its mode.
+        Directory.CreateDirectory(PrefsPath);
+
+        var error = Assert.Throws<StoreFileException>(() => PrefStore.Open(dir, new Log()));
+
+        Assert.Contains(PrefsPath, error.Message, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(PrefsPath));
+        Assert.Equal([PrefsPath], Directory.GetFileSystemEntries(dir));
+    }
+
+    [Fact]
+    public void Writes_that_keep_failing_are_logged_once_and_the_first_that_succeeds_says_so()
+    {
+        var log = new Log();
+        var store = PrefStore.Open(dir, log);
+        File.CreateSymbolicLink(PrefsPath + ".tmp", "/dev/full");
+
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            store.Write("score", frame);
+            store.WriteBack();
+        }
+        store.Flush();
+
+        Assert.True(store.Unsaved);
+        Assert.Single(log.Recent, l => l.Level == LogLevel.Error);
+        File.Delete(PrefsPath + ".tmp");
+        store.Flush();
+        Assert.False(store.Unsaved);
+        Assert.Equal(999, PrefStore.Open(dir, new Log()).Read("score"));
+        Assert.Contains(log.Recent, l => l.Text == "prefs.json is written again");
+    }
+
+    [Fact]
+    public void A_rewritten_file_keeps_the_mode_the_player_gave_it()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        File.WriteAllText(PrefsPath, "{\"gems\": 7}");
+        const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        File.SetUnixFileMode(PrefsPath, Private);
+
+        var store = PrefStore.Open(dir, new Log());
+        store.Write("gems", 8);
+        store.Flush();
+
+        Assert.Equal(Private, File.GetUnixFileMode(PrefsPath));
     }
 
     [Fact]
