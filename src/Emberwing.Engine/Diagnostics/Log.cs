@@ -7,13 +7,14 @@ public enum LogLevel { Debug, Info, Warning, Error }
 /// <summary>
 /// The debug log: game.log in the data folder, standard error too when verbose. Debug lines (the chatty
 /// per-frame ones) reach the file only when verbose; the last lines of every level stay readable in memory.
+/// A file that stops taking lines (a full disk) is given up with one line on standard error; the game goes on.
 /// </summary>
 public sealed class Log : IDisposable
 {
     public const string FileName = "game.log";
     const int Remembered = 2000;
 
-    readonly StreamWriter? file;
+    StreamWriter? file;
     readonly bool verbose;
     readonly Queue<(LogLevel Level, string Text)> recent = new();
 
@@ -64,8 +65,22 @@ public sealed class Log : IDisposable
             recent.Enqueue((level, text));
             if (level == LogLevel.Debug && !verbose) return;
             var line = $"{DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture)} {Label(level)} {text}";
-            file?.WriteLine(line);
             if (verbose) Console.Error.WriteLine(line);
+            WriteToFile(line);
+        }
+    }
+
+    void WriteToFile(string line)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"emberwing: cannot write {FileName} any more ({e.Message}); the log goes on in memory only");
+            Close();
         }
     }
 
@@ -77,5 +92,21 @@ public sealed class Log : IDisposable
         _ => "ERROR",
     };
 
-    public void Dispose() => file?.Dispose();
+    void Close()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // What did not reach the disk is lost either way; closing must not take the game down.
+        }
+        file = null;
+    }
+
+    public void Dispose()
+    {
+        lock (recent) Close();
+    }
 }

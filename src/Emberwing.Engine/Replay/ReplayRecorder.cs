@@ -18,14 +18,15 @@ public sealed class ReplayRecorder : IInputSource, IDisposable
     // A press waits until the end of its frame: with its release and click in the same frame it is one click.
     (string Name, double At, bool Released)? heldBack;
     bool closed;
+    bool failed;
 
     public ReplayRecorder(TextWriter writer, World world, IInputSource? inner)
     {
         this.writer = writer;
         this.world = world;
         this.inner = inner;
-        writer.WriteLine("# Emberwing input: <seconds> <verb> <args>; play it back with the same --fixed-dt and --seed");
         world.Services.Ui.ButtonActed += OnButton;
+        WriteLine("# Emberwing input: <seconds> <verb> <args>; play it back with the same --fixed-dt and --seed");
     }
 
     double Now => world.Time.RealNow;
@@ -58,7 +59,14 @@ public sealed class ReplayRecorder : IInputSource, IDisposable
         world.Services.Ui.ButtonActed -= OnButton;
         FlushHeldBack();
         Write(new ReplayEvent(Now, ReplayVerb.Quit));
-        writer.Dispose();
+        try
+        {
+            writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // Already reported by the failed write that left it unflushed.
+        }
     }
 
     void OnButton(ButtonAction action, Button button)
@@ -96,7 +104,22 @@ public sealed class ReplayRecorder : IInputSource, IDisposable
 
     void WriteKey(Key key, bool down) => Write(new ReplayEvent(Now, ReplayVerb.Key, Key: key, Down: down));
 
-    void Write(ReplayEvent e) => writer.WriteLine(e.ToString());
+    void Write(ReplayEvent e) => WriteLine(e.ToString());
+
+    void WriteLine(string line)
+    {
+        if (failed) return;
+        try
+        {
+            writer.WriteLine(line);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // A full disk ends the recording, not the game.
+            failed = true;
+            world.Log.Error($"could not write the recording: {problem.Message}; recording stopped");
+        }
+    }
 
     // The file keeps three decimals of the stick; changes below that are noise.
     static Vector2 Round(Vector2 v) => new(MathF.Round(v.X * 1000) / 1000, MathF.Round(v.Y * 1000) / 1000);
