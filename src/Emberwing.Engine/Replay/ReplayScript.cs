@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 
 namespace Emberwing.Engine;
 
@@ -15,9 +16,20 @@ public static class ReplayScript
         .Where(k => k != Key.None)
         .ToDictionary(k => k.ToString(), StringComparer.OrdinalIgnoreCase);
 
-    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <summary>Far more than any played replay needs; a larger file is a mistake, not input.</summary>
+    public const long MaxBytes = 16 << 20;
+
+    /// <exception cref="IOException">The file cannot be read or is too large.</exception>
     /// <exception cref="ReplayFormatException">A line is malformed.</exception>
-    public static List<ReplayEvent> Load(string path) => Parse(File.ReadAllText(path), path);
+    public static List<ReplayEvent> Load(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read);
+        // Read with a bound, never by the length the file claims: /dev/zero or a pipe claims none and never ends.
+        var bytes = new byte[MaxBytes + 1];
+        var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (length > MaxBytes) throw new IOException($"it is larger than the {MaxBytes >> 20} MiB a replay may have");
+        return Parse(new UTF8Encoding(false).GetString(bytes, 0, length).TrimStart('\uFEFF'), path);
+    }
 
     /// <exception cref="ReplayFormatException">A line is malformed.</exception>
     public static List<ReplayEvent> Parse(string text, string fileName)
@@ -62,7 +74,7 @@ public static class ReplayScript
             "tap" => new ReplayEvent(at, ReplayVerb.Tap, Value: Pair(args, "tap needs two numbers X Y", limit: float.MaxValue)),
             "axis" => new ReplayEvent(at, ReplayVerb.Axis, Value: Pair(args, "axis needs two numbers H V from -1 to 1", limit: 1)),
             "key" => KeyEvent(at, args),
-            "screenshot" => new ReplayEvent(at, ReplayVerb.Screenshot, Required(rest, "screenshot needs a file path")),
+            "screenshot" => new ReplayEvent(at, ReplayVerb.Screenshot, FileName(Required(rest, "screenshot needs a file name"))),
             "quit" => args.Length == 0 ? new ReplayEvent(at, ReplayVerb.Quit) : throw new FormatException("quit takes no arguments"),
             _ => throw new FormatException($"unknown verb '{parts[1]}' (one of {Verbs})"),
         };
@@ -81,6 +93,15 @@ public static class ReplayScript
     }
 
     static string Required(string text, string problem) => text.Length > 0 ? text : throw new FormatException(problem);
+
+    /// <summary>A screenshot lands in the screenshots folder, never elsewhere: a bare file name only.</summary>
+    static string FileName(string name)
+    {
+        if (name.Any(char.IsControl)) throw new FormatException("a screenshot name cannot hold control characters");
+        if (name is "." or ".." || name.IndexOfAny(['/', '\\', ':']) >= 0 || Path.IsPathRooted(name))
+            throw new FormatException($"screenshot takes a file name inside the screenshots folder, not the path '{name}'");
+        return name;
+    }
 
     static Vector2 Pair(string[] args, string problem, float limit)
     {

@@ -24,6 +24,11 @@ sealed class InputSetup : IDisposable
     public static InputSetup? Open(Options options, out string? error)
     {
         error = null;
+        if (options.Replay is { } played && options.Record is { } recorded && SameFile(played, recorded))
+        {
+            error = $"--replay and --record name the same file {played}: recording would overwrite the replay";
+            return null;
+        }
         List<ReplayEvent>? replay = null;
         if (options.Replay is { } replayPath)
         {
@@ -57,6 +62,21 @@ sealed class InputSetup : IDisposable
             }
         }
         return new InputSetup(replay, options.Replay, recording);
+    }
+
+    static bool SameFile(string a, string b) => string.Equals(Resolved(a), Resolved(b), StringComparison.Ordinal);
+
+    static string Resolved(string path)
+    {
+        var full = Path.GetFullPath(path);
+        try
+        {
+            return File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full;
+        }
+        catch (IOException)
+        {
+            return full;
+        }
     }
 
     /// <summary>Connects the world's input: the replay replaces <paramref name="devices"/>; the recording listens to the result.</summary>

@@ -22,7 +22,13 @@ public class ReplayScriptTests
     [InlineData("1 key 7 down", 1, "unknown key '7'")]
     [InlineData("1 key None down", 1, "unknown key 'None'")]
     [InlineData("1 key G pressed", 1, "key takes down or up, not 'pressed'")]
-    [InlineData("1 screenshot", 1, "screenshot needs a file path")]
+    [InlineData("1 screenshot", 1, "screenshot needs a file name")]
+    [InlineData("1 screenshot ../../x.png", 1, "screenshot takes a file name inside the screenshots folder, not the path '../../x.png'")]
+    [InlineData("1 screenshot /tmp/x.png", 1, "screenshot takes a file name inside the screenshots folder")]
+    [InlineData("1 screenshot shots/menu.png", 1, "screenshot takes a file name inside the screenshots folder")]
+    [InlineData("1 screenshot shots\\menu.png", 1, "screenshot takes a file name inside the screenshots folder")]
+    [InlineData("0 quit\n1 screenshot ..", 2, "screenshot takes a file name inside the screenshots folder")]
+    [InlineData("1 screenshot a\0b.png", 1, "a screenshot name cannot hold control characters")]
     [InlineData("1 quit now", 1, "quit takes no arguments")]
     [InlineData("2 key G down\r\n1 key G up", 2, "time 1 comes before the 2 of line 1")]
     public void A_malformed_line_is_rejected_with_its_line_number(string text, int line, string problem)
@@ -46,7 +52,7 @@ public class ReplayScriptTests
             1.25 key f5 down
             1.25 tap 640 360.5
             2 axis -1 0.25
-            3 screenshot shots/menu 1.png
+            3 screenshot menu 1.png
             4 quit
             """, "run.replay");
 
@@ -58,7 +64,7 @@ public class ReplayScriptTests
                 new ReplayEvent(1.25, ReplayVerb.Key, Key: Key.F5, Down: true) { Line = 6 },
                 new ReplayEvent(1.25, ReplayVerb.Tap, Value: new Vector2(640, 360.5f)) { Line = 7 },
                 new ReplayEvent(2, ReplayVerb.Axis, Value: new Vector2(-1, 0.25f)) { Line = 8 },
-                new ReplayEvent(3, ReplayVerb.Screenshot, "shots/menu 1.png") { Line = 9 },
+                new ReplayEvent(3, ReplayVerb.Screenshot, "menu 1.png") { Line = 9 },
                 new ReplayEvent(4, ReplayVerb.Quit) { Line = 10 },
             ],
             events);
