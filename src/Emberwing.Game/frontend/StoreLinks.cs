@@ -24,8 +24,12 @@ public sealed record StoreLinks(string RateUs, string MoreGames)
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));
-            if (document.RootElement.ValueKind != JsonValueKind.Object ||
-                !document.RootElement.TryGetProperty("storeLinks", out var links)) return Defaults;
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                world.Log.Warn($"{path} is not a JSON object of sections; using the built-in store links");
+                return Defaults;
+            }
+            if (!document.RootElement.TryGetProperty("storeLinks", out var links)) return Defaults;
             if (links.ValueKind != JsonValueKind.Object)
             {
                 world.Log.Warn($"{path}: \"storeLinks\" is not an object; using the built-in store links");

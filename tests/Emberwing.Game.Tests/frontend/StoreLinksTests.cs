@@ -14,6 +14,7 @@ public sealed class StoreLinksTests : IDisposable
     [InlineData("""{"storeLinks": {"rateUs": "https://a.example/rate"}}""", "https://a.example/rate", "https://games.emberwing.example/all-games", false)]
     [InlineData("""{"storeLinks": {"rateUs": 5}}""", "https://games.emberwing.example/emberwing/rate", "https://games.emberwing.example/all-games", true)]
     [InlineData("""{"storeLinks": [1]}""", "https://games.emberwing.example/emberwing/rate", "https://games.emberwing.example/all-games", true)]
+    [InlineData("""[{"storeLinks": {"rateUs": "https://a.example/rate"}}]""", "https://games.emberwing.example/emberwing/rate", "https://games.emberwing.example/all-games", true)]
     [InlineData("{ not json", "https://games.emberwing.example/emberwing/rate", "https://games.emberwing.example/all-games", true)]
     public void Rate_us_and_more_games_open_the_links_of_the_settings_else_the_built_in_ones(string? settings, string rateUs, string moreGames, bool warned)
     {
