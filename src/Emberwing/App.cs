@@ -1,5 +1,6 @@
 using Emberwing.Engine;
 using Emberwing.Game.Content;
+using Emberwing.Game.Level;
 
 namespace Emberwing.App;
 
@@ -27,8 +28,24 @@ public static class App
         if (input == null) return Usage(error!);
 
         var dataDir = options.ResolveDataDir();
+        if (DataFolder.Prepare(dataDir) is { } folderProblem)
+        {
+            // A folder the player named is a bad option; the default one failing is a fault of this machine.
+            var problem = $"cannot use the data folder {dataDir}: {folderProblem}";
+            return options.DataDir != null ? Usage(problem) : Fail(problem);
+        }
         using var log = new Log(dataDir, options.Verbose);
-        var store = PrefStore.Open(dataDir, log);
+        PrefStore store;
+        try
+        {
+            store = PrefStore.Open(dataDir, log);
+        }
+        catch (StoreFileException e)
+        {
+            log.Error(e.Message);
+            return Fail($"{e.Message}. Your progress is left as it is; make the file readable, or move it away to start afresh.");
+        }
+        store.AtStartUp();
         var device = options.Headless ? new Device() : new DesktopDevice();
         device.Offline = options.Offline;
         var world = new World(new WorldOptions
@@ -37,6 +54,7 @@ public static class App
             Services = new Services { Device = device },
         });
         log.Info($"Emberwing starting: data folder {dataDir}, scene {startScene.BuildIndex} '{startScene.Name}'");
+        int exitCode;
         try
         {
             if (options.Headless)
@@ -44,15 +62,26 @@ public static class App
                 input.Connect(world, devices: null);
                 world.Scenes.LoadNow(startScene);
                 new HeadlessHost(world, options.FixedDt).Run(options.Frames);
-                return ExitOk;
+                exitCode = ExitOk;
             }
-            return DesktopHost.Run(world, startScene, options, input, log);
+            else exitCode = DesktopHost.Run(world, startScene, options, input, log);
         }
         finally
         {
             store.Flush();
             log.Info("Emberwing stopped");
         }
+        return Saved(store, exitCode);
+    }
+
+    /// <summary>Run's last word: exit 1 when the progress could not be saved after all.</summary>
+    static int Saved(PrefStore store, int exitCode) =>
+        store.Unsaved ? Fail($"could not save your progress to {store.FilePath} (see {Log.FileName})") : exitCode;
+
+    static int Fail(string problem)
+    {
+        Console.Error.WriteLine($"emberwing: {problem}");
+        return ExitFailure;
     }
 
     static int Usage(string problem)

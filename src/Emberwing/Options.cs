@@ -55,7 +55,7 @@ public sealed record Options
             {
                 o = name switch
                 {
-                    "--data-dir" => o with { DataDir = Value() },
+                    "--data-dir" => o with { DataDir = Folder(name, Value()) },
                     "--headless" => o with { Headless = true },
                     "--fixed-dt" => o with { FixedDt = PositiveFloat(name, Value()) },
                     "--frames" => o with { Frames = PositiveLong(name, Value()) },
@@ -80,6 +80,9 @@ public sealed record Options
         }
         return o;
     }
+
+    static string Folder(string name, string text) =>
+        text.Trim().Length > 0 && !text.Any(char.IsControl) ? text : throw new FormatException($"{name} takes a folder, not '{text}'");
 
     static float PositiveFloat(string name, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && float.IsFinite(v)

@@ -7,6 +7,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("unknown option '--speed'", "--speed", "2")]
     [InlineData("--data-dir needs a value", "--data-dir")]
+    [InlineData("--data-dir takes a folder, not ''", "--data-dir", "")]
     [InlineData("--scene needs a value", "--scene", "--headless")]
     [InlineData("--frames takes a positive whole number, not '0'", "--frames", "0")]
     [InlineData("--frames takes a positive whole number, not '1.5'", "--frames", "1.5")]
@@ -55,6 +56,82 @@ public class CommandLineTests
 
         Assert.True(code == 0, errors);
         Assert.Equal("0.5 quit", File.ReadAllLines(record)[^1]);
+    }
+
+    [Theory]
+    [InlineData("a file", 2, "it is a file, not a folder")]
+    [InlineData("under a file", 2, "")]
+    [InlineData("cannot be made", 2, "")]
+    [InlineData("prefs.json unreadable", 1, "prefs.json: it is a folder, not a file. Your progress is left as it is")]
+    public void A_data_folder_that_cannot_be_used_stops_the_game_with_one_line(string fault, int exitCode, string reason)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("file"), "");
+        var folder = fault switch
+        {
+            "a file" => data.File("file"),
+            "under a file" => Path.Combine(data.File("file"), "game"),
+            "cannot be made" => "/proc/emberwing-data",
+            _ => data.Path,
+        };
+        if (fault == "prefs.json unreadable") Directory.CreateDirectory(data.File("prefs.json"));
+
+        var (code, errors) = Run(["--headless", "--frames", "3", "--data-dir", folder]);
+
+        Assert.Equal(exitCode, code);
+        var line = Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.StartsWith(exitCode == 2 ? $"emberwing: cannot use the data folder {folder}: {reason}" : "emberwing: cannot read ", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(data.File("prefs.json")) || !File.Exists(data.File("prefs.json")));
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_written_is_logged_once_and_the_run_ends_with_exit_1()
+    {
+        using var data = new TempFolder();
+        File.CreateSymbolicLink(data.File("prefs.json.tmp"), "/dev/full");
+
+        var (code, errors) = Run(["--headless", "--fixed-dt", "0.02", "--frames", "300", "--data-dir", data.Path]);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("emberwing: could not save your progress to ", Assert.Single(errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
+        Assert.Single(File.ReadAllLines(data.File("game.log")), l => l.Contains("could not write", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("the same file", "--replay and --record name the same file")]
+    [InlineData("a device", "cannot read the replay /dev/zero: it is larger than the 16 MiB a replay may have")]
+    [InlineData("too large", "cannot read the replay")]
+    public void A_replay_that_is_not_a_sane_file_is_refused_before_the_game_starts(string fault, string problem)
+    {
+        using var data = new TempFolder();
+        var replay = data.File("run.replay");
+        File.WriteAllText(replay, "1 quit\n");
+        if (fault == "too large")
+            using (var file = File.OpenWrite(replay)) file.SetLength(64L << 20);
+        string[] args = fault switch
+        {
+            "the same file" => ["--replay", replay, "--record", replay],
+            "a device" => ["--replay", "/dev/zero"],
+            _ => ["--replay", replay],
+        };
+
+        var (code, errors) = Run(["--headless", "--data-dir", data.File("game"), .. args]);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith($"emberwing: {problem}", errors, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(data.File("game")), "the game started");
+        if (fault == "the same file") Assert.Equal("1 quit\n", File.ReadAllText(replay));
+    }
+
+    [Fact]
+    public void A_recording_on_a_full_disk_stops_the_recording_not_the_game()
+    {
+        using var data = new TempFolder();
+        var (code, errors) = Run(["--headless", "--data-dir", data.Path, "--frames", "5", "--record", "/dev/full"]);
+
+        Assert.True(code == 0, errors);
+        Assert.Contains("recording stopped", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
     }
 
     static (int Code, string Errors) Run(string[] args)

@@ -37,6 +37,15 @@ public static class FirstRun
     public static void StartOfMenu(this PrefStore store)
     {
         store.Write(PrefKeys.CurrentLevel, 0);
+        store.AtStartUp();
+    }
+
+    /// <summary>
+    /// Run before the first scene, whichever it is: a level started straight from the command line must not
+    /// play on an empty store whose first menu would then reset what the level paid.
+    /// </summary>
+    public static void AtStartUp(this PrefStore store)
+    {
         if (store.Read(PrefKeys.Init) != 0) return;
         foreach (var (key, value) in Values) store.Write(key, value);
     }

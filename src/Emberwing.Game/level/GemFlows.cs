@@ -11,7 +11,9 @@ public static class GemFlows
     /// <summary>What clearing a level pays: the further the environment, the more.</summary>
     public static int ClearPayout(int reward, Environment environment) => reward * ((int)environment + 1);
 
-    public static void AddGems(this PrefStore store, int amount) => store.Write(PrefKeys.Gems, store.Read(PrefKeys.Gems) + amount);
+    /// <summary>Adds to the balance; the sum stops at the largest value the store holds instead of wrapping.</summary>
+    public static void AddGems(this PrefStore store, int amount) =>
+        store.Write(PrefKeys.Gems, (int)Math.Clamp((long)store.Read(PrefKeys.Gems) + amount, int.MinValue, int.MaxValue));
 
     /// <summary>Takes the price only when the balance covers it.</summary>
     public static bool TrySpendGems(this PrefStore store, int price)

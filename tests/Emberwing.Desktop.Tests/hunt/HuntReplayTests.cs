@@ -23,4 +23,19 @@ public class HuntReplayTests
         var events = File.ReadAllLines(data.File("analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString());
         Assert.Equal(["Event_LevelCompleted Ground 1.1"], events);
     }
+
+    [Fact]
+    public void A_level_started_on_a_fresh_data_folder_keeps_what_it_paid_through_the_next_menu_start()
+    {
+        using var data = new TempFolder();
+        var replay = Path.Combine(AppContext.BaseDirectory, "hunt", "village-level-1.replay");
+
+        var level = AppProcess.Run(window: false, "--headless", "--scene", "1", "--fixed-dt", "0.0166667", "--frames", "1500",
+            "--replay", replay, "--data-dir", data.Path);
+        var menu = AppProcess.Run(window: false, "--headless", "--frames", "10", "--data-dir", data.Path);
+
+        Assert.True(level.ExitCode == 0 && menu.ExitCode == 0, level.Errors + menu.Errors);
+        var prefs = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(data.File("prefs.json")))!;
+        Assert.Equal((1, 100, 1, 1), (prefs["init"], prefs["gems"], prefs["currentLevelVillageGround"], prefs["sound"]));
+    }
 }

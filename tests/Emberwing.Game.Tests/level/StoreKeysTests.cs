@@ -52,4 +52,16 @@ public class StoreKeysTests
         Assert.Equal(bought, store.TrySpendGems(price));
         Assert.Equal(after, store.Read("gems"));
     }
+
+    [Theory]
+    [InlineData(40, 100, 140)]
+    [InlineData(2_147_483_600, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, 50, int.MaxValue)]
+    public void Gem_sums_stop_at_the_largest_value_the_store_holds(int balance, int added, int after)
+    {
+        var store = PrefStore.InMemory();
+        store.Write("gems", balance);
+        store.AddGems(added);
+        Assert.Equal(after, store.Read("gems"));
+    }
 }
