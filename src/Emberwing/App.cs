@@ -43,7 +43,7 @@ public static class App
         catch (StoreFileException e)
         {
             log.Error(e.Message);
-            return Fail($"{e.Message}. Your progress is left as it is; make the file readable, or move it away to start afresh.");
+            return Fail($"{e.Message.TrimEnd('.')}. Your progress is left as it is; make the file readable, or move it away to start afresh.");
         }
         store.AtStartUp();
         var device = options.Headless ? new Device() : new DesktopDevice();

@@ -17,9 +17,13 @@ static class DataFolder
             probe.Flush(flushToDisk: true);
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException)
         {
-            return e.Message;
+            return "this user may not write in it";
+        }
+        catch (IOException e)
+        {
+            return e.Message.TrimEnd('.');
         }
     }
 }
