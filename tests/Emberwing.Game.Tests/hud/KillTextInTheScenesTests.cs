@@ -51,4 +51,18 @@ public class KillTextInTheScenesTests
         Assert.Equal(8, dragons.Count);
         Assert.All(dragons, d => Assert.Single(d.Transform.Children, c => c.Object.Tag == FloatingDamage.AnchorTag));
     }
+
+    [Fact]
+    public void The_pause_screen_covers_a_rising_text()
+    {
+        var run = LevelRun.StartGame(1);
+        run.Frames(2);
+        run.World.FindByTag("enemy")!.Get<DamageManager>()!.Dead(0);
+        run.Frame();
+        run.Press("pauseButton");
+        run.Frame();
+
+        var drawn = run.World.Services.Ui.Record().Commands.ToArray().Where(c => c.Kind == DrawKind.Text).Select(c => c.Text).ToList();
+        Assert.True(drawn.IndexOf("20+") >= 0 && drawn.IndexOf("20+") < drawn.IndexOf("Paused"), string.Join(", ", drawn));
+    }
 }

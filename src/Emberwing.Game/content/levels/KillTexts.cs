@@ -7,7 +7,7 @@ using Emberwing.Game.Wildlife;
 namespace Emberwing.Game.Content.Levels;
 
 /// <summary>
-/// "20+" at every kill, rising over the dragon's head: the dragon is where the player looks, and the +20 is the
+/// "20+" at every kill, rising beside the dragon's head: the dragon is where the player looks, and the +20 is the
 /// dragon's score. Each dragon carries the "well parked" anchor; only the one in play is active, so the texts
 /// find it. The texts have a canvas of their own, beneath the interface, so that a break screen covers them.
 /// </summary>
