@@ -4,8 +4,9 @@ namespace Emberwing.Desktop.Tests.Hud;
 
 public class HudReplayTests
 {
-    // Right of the dragon's head, clear of its flames: with no text there, not one pixel of this gold.
-    static readonly (int X, int Y, int Width, int Height) BesideTheDragon = (668, 320, 120, 100);
+    // In the 640 x 360 window, right of the dragon's head and clear of its flames: with no text there, not one
+    // pixel of this gold.
+    static readonly (int X, int Y, int Width, int Height) BesideTheDragon = (334, 160, 60, 50);
 
     [Fact]
     public void A_kill_in_the_window_shows_twenty_plus_rising_beside_the_dragon()
@@ -14,12 +15,14 @@ public class HudReplayTests
         File.WriteAllText(data.File("prefs.json"), """{"init": 1, "gems": 40, "currentMode": 0, "cuurentEnvironment": 0, "currentLevel": 0, "sound": 1, "music": 1}""");
         var replay = Path.Combine(AppContext.BaseDirectory, "hud", "kill-text.replay");
 
-        var run = AppProcess.Run(window: true, "--scene", "1", "--fixed-dt", "0.0166667", "--frames", "900", "--replay", replay, "--data-dir", data.Path);
+        // A small window keeps software rendering quick; the canvas scales with it.
+        var run = AppProcess.Run(window: true, "--scene", "1", "--width", "640", "--height", "360", "--fixed-dt", "0.0166667", "--frames", "900",
+            "--replay", replay, "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         Assert.DoesNotContain(" WARN ", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
         var gold = Count(Path.Combine(data.Path, "screenshots", "kill-text.png"), IsTextGold, BesideTheDragon);
-        Assert.True(gold > 200, $"only {gold} pixels of the text's gold beside the dragon");
+        Assert.True(gold > 50, $"only {gold} pixels of the text's gold beside the dragon");
     }
 
     [Fact]
