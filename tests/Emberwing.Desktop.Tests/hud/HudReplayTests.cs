@@ -26,14 +26,17 @@ public class HudReplayTests
     }
 
     [Fact]
-    public void G_in_the_showroom_saves_a_portrait_picture_at_twice_its_size()
+    public void The_showroom_draws_its_pieces_and_G_there_saves_a_portrait_picture_at_twice_its_size()
     {
         using var data = new TempFolder();
-        File.WriteAllText(data.File("show.replay"), "2 key G down\n2.05 key G up\n2.5 quit\n");
+        File.WriteAllText(data.File("show.replay"), "1.8 screenshot showroom.png\n2 key G down\n2.05 key G up\n2.5 quit\n");
 
         var run = AppProcess.Run(window: true, "--scene", "showroom", "--fixed-dt", "0.0166667", "--frames", "600", "--replay", data.File("show.replay"), "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        // The radar's dark face fills the lower right corner, where the glade's grass is otherwise.
+        var face = Count(Path.Combine(data.Path, "screenshots", "showroom.png"), IsRadarFace, (1040, 480, 220, 220));
+        Assert.True(face > 20000, $"only {face} pixels of the radar's face");
         var image = Raylib.LoadImage(Path.Combine(data.Path, "screenshots", "ScreenShot-640X1136-0.png"));
         try
         {
@@ -45,6 +48,8 @@ public class HudReplayTests
         }
         Assert.Contains("\"number\": 1", File.ReadAllText(data.File("prefs.json")), StringComparison.Ordinal);
     }
+
+    static bool IsRadarFace(Color c) => c.R < 70 && c.G < 90 && c.B < 70;
 
     static bool IsTextGold(Color c) => c.R > 235 && c.G > 190 && c.G < 235 && c.B < 120;
 
