@@ -1,6 +1,7 @@
 using Emberwing.Engine;
 using Emberwing.Game.Content.Levels;
 using Emberwing.Game.Content.Menu;
+using Emberwing.Game.Util;
 
 namespace Emberwing.Game.Content;
 
@@ -8,9 +9,16 @@ namespace Emberwing.Game.Content;
 public static class GameScenes
 {
     public static SceneRegistry Create() => new SceneRegistry()
-        .Add("menu", MenuScene.Build)
-        .Add("village", VillageScene.Build)
-        .Add("city", CityScene.Build)
-        .Add("sea", SeaScene.Build)
-        .Add("showroom", ShowroomScene.Build);
+        .Add("menu", WithFullScreenKey(MenuScene.Build))
+        .Add("village", WithFullScreenKey(VillageScene.Build))
+        .Add("city", WithFullScreenKey(CityScene.Build))
+        .Add("sea", WithFullScreenKey(SeaScene.Build))
+        .Add("showroom", WithFullScreenKey(ShowroomScene.Build));
+
+    // F5 is what desktop players expect in every scene.
+    static Action<World> WithFullScreenKey(Action<World> build) => world =>
+    {
+        build(world);
+        world.Create("fullScreenOption").Add<FullScreenOption>();
+    };
 }

@@ -5,12 +5,17 @@ using static Emberwing.Game.Content.Models.ModelKit;
 
 namespace Emberwing.Game.Content;
 
-/// <summary>Where a model, a clip or a widget is looked at on its own: a small glade with a campfire, a creature and a fireball.</summary>
+/// <summary>
+/// Where a model, a clip or a widget is looked at on its own: a small glade with a campfire, a creature and a
+/// fireball, and two pages over it, the heads-up display pieces and the interface widgets (Tab or the page button).
+/// </summary>
 public static class ShowroomScene
 {
     const float StageRadius = 9f;
     const float PathRadius = 4.5f;
     static readonly Vector2 Pond = new(7.5f, 6.5f);
+    /// <summary>Where the showroom's rising texts stand: over the crates, clear of the back strip.</summary>
+    static readonly Vector3 TextAnchor = new(3f, 2.2f, 6.3f);
     const float PondRadius = 3.2f;
     const float WaterLevel = -0.25f;
 
@@ -56,7 +61,16 @@ public static class ShowroomScene
 
         Fireball(world, from: new Vector3(-4.5f, 1.4f, 0.5f), to: new Vector3(2.6f, 0.6f, 6f));
 
-        WidgetDemo.Build(world);
+        var hud = HudShowcase.Build(world, TextAnchor);
+        var widgets = WidgetDemo.Build(world);
+        Pages(world, hud, widgets);
+    }
+
+    static void Pages(World world, params SceneObject[] pages)
+    {
+        var canvas = Canvas.Create(world, "showroom pages").Object.Get<RectTransform>()!;
+        var pager = canvas.Object.Add(new PageSwitch { pages = pages });
+        InterfaceKit.Button(canvas, "page button", Anchor.TopRight, new(-16, -12), new(250, 46), InterfaceKit.Secondary, "Next page (Tab)", Icon.Next, pager.Next);
     }
 
     static float Height(float x, float z)
@@ -189,6 +203,28 @@ public static class ShowroomScene
         ball.Add(new SphereCollider { Radius = 0.25f, IsTrigger = true });
         var breath = ball.Add(new AudioSource { Volume = 0.6f });
         ball.Add(new Lob { From = from, To = to, Seconds = 1.6f, Sparks = sparks, Sound = breath, Whoosh = Sounds.FireBreath });
+    }
+
+    /// <summary>Shows one page at a time; Tab or the page button shows the next.</summary>
+    sealed class PageSwitch : Component
+    {
+        public SceneObject[] pages = [];
+        int shown;
+
+        protected override void OnStarted() => Show(0);
+
+        protected override void OnFrame()
+        {
+            if (World.Services.Input.WentDown(Key.Tab)) Next();
+        }
+
+        public void Next() => Show((shown + 1) % Math.Max(1, pages.Length));
+
+        void Show(int page)
+        {
+            shown = page;
+            for (var i = 0; i < pages.Length; i++) pages[i].SetActive(i == page);
+        }
     }
 
     /// <summary>Walks its object around a circle, facing the way it goes, with its "Walk" clip; now and then it stops for its "Look" clip.</summary>

@@ -34,7 +34,8 @@ public static class WidgetDemo
         ("lion", new(-40, 0, 30), new(1f, 0.8f, 0.3f, 1)),
     ];
 
-    public static void Build(World world)
+    /// <summary>The panel's canvas object.</summary>
+    public static SceneObject Build(World world)
     {
         var canvas = Canvas.Create(world, "widget demo").Object.Get<RectTransform>()!;
         var panel = Box(canvas, "demo panel", Anchor.Left, new(20, 0), new(600, 680), Card);
@@ -94,6 +95,7 @@ public static class WidgetDemo
         }
 
         slot.Object.Add(new ImmediateCorner { Slot = slot, Status = status });
+        return canvas.Object;
     }
 
     static Button Button(RectTransform panel, string name, Vector2 at, PanelLook look, string caption, Icon icon)

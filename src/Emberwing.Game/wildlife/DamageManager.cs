@@ -1,5 +1,6 @@
 using System.Numerics;
 using Emberwing.Engine;
+using Emberwing.Game.Hud;
 using Emberwing.Game.Level;
 using Emberwing.Game.Player;
 
@@ -7,13 +8,16 @@ namespace Emberwing.Game.Wildlife;
 
 /// <summary>
 /// An animal's death: the corpse in its pose, the effect, +20 to the kill score, removal. Its own hit points
-/// <see cref="hp"/> (0 to 1000) kill the animal by themselves once they fall to 100.
+/// <see cref="hp"/> (0 to 1000) kill the animal by themselves once they fall to 100. Its death shows "20+" in a
+/// floating text, from its own pool on <see cref="canvas"/>.
 /// </summary>
 public class DamageManager : Component
 {
     public const int KillScore = 20;
     public const float DeathThreshold = 100;
     public const float RemovalDelay = 3;
+    public const int MAX_OBJ = FloatingDamagePooler.MAX_OBJ;
+    public const string KillText = "20+";
 
     public SceneObject?[] deadbody = [];
     public float hp = 1000;
@@ -21,6 +25,8 @@ public class DamageManager : Component
     public SceneObject? ParticleHit;
     public PlayerAttack? attack;
     public bool dead;
+    public List<FloatingDamage> pooler = [];
+    public Canvas? canvas;
 
     protected override void OnStarted() => attack = PlayerAttack.Of(World) ?? World.Find<PlayerAttack>();
 
@@ -55,6 +61,7 @@ public class DamageManager : Component
         }
 
         AddKillScore();
+        CreateOrUseObj();
         World.Remove(Object, RemovalDelay);
         World.Find<Minimap>()?.RemoveMarker(Object);
         Object.SetActive(false);
@@ -73,6 +80,8 @@ public class DamageManager : Component
         ApplyDamage(damage, velosity);
         if (hp <= 0) Dead(suffix);
     }
+
+    public void CreateOrUseObj() => FloatingTexts.Spawn(pooler, MAX_OBJ, canvas, Transform.Position, KillText);
 
     /// <summary>Poses <paramref name="dst"/> like <paramref name="src"/>, child by child of the same name; scale is left alone.</summary>
     public void CopyTransformsRecurse(Transform src, SceneObject dst)

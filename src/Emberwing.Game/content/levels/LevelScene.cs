@@ -37,6 +37,7 @@ static class LevelScene
         level.success = Sounds.KillChime;
         level.failed = Sounds.FailSting;
 
+        KillTexts.Build(world, level);
         LevelInterface.Build(world, level);
         DragonControls.Bind(world);
     }
