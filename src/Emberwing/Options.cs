@@ -19,6 +19,7 @@ public sealed record Options
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 
     public const string Usage = """
         usage: Emberwing [options]
@@ -35,6 +36,7 @@ public sealed record Options
           --fullscreen          start in full screen
           --verbose             log to standard error too
           --help                show this text
+          --version             show the game's version
         """;
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong.</summary>
@@ -69,6 +71,7 @@ public sealed record Options
                     "--fullscreen" => o with { Fullscreen = true },
                     "--verbose" => o with { Verbose = true },
                     "--help" or "-h" => o with { Help = true },
+                    "--version" => o with { Version = true },
                     _ => throw new FormatException($"unknown option '{name}'"),
                 };
             }
