@@ -32,6 +32,7 @@ public sealed class Services
 
     internal void BeginFrame()
     {
+        Device.BeginFrame();
         Input.BeginFrame();
         Ui.ProcessInput();
     }

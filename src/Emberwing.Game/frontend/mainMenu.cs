@@ -63,6 +63,14 @@ public class mainMenu : Component
         AnalyticsRecorder.For(World).Initialize();
     }
 
+    protected override void OnFrame()
+    {
+        // The music rests while the window is in the background.
+        var device = World.Services.Device;
+        if (device.FocusLost) music?.Pause();
+        else if (device.FocusReturned) music?.Play();
+    }
+
     public void modeSelection(int i)
     {
         if (i is < 0 or > 1) return;

@@ -95,6 +95,12 @@ public class gameplay : Component
 
     protected override void OnFrame()
     {
+        // A window sent to the background pauses the level as Esc does; it stays paused when the window returns.
+        if (World.Services.Device.FocusLost)
+        {
+            if (state == State.Playing) pause();
+            return;
+        }
         if (!World.Services.Input.WentDown(Key.Escape)) return;
         if (state == State.Playing) pause();
         else if (state == State.Paused) resume();

@@ -10,6 +10,9 @@ public sealed class DesktopDevice : Device
 {
     readonly List<ScreenCaptureRequest> pending = [];
 
+    /// <summary>Off in replays, which play the same game whatever the window does.</summary>
+    public bool FollowsFocus { get; set; } = true;
+
     public override bool IsNetworkReachable => !Offline && NetworkReachability.HasOperationalInterface();
 
     /// <summary>Reads the window back into the device; the host calls it at the start of every frame.</summary>
@@ -21,6 +24,9 @@ public sealed class DesktopDevice : Device
         var monitor = Raylib.GetCurrentMonitor();
         DisplayWidth = Raylib.GetMonitorWidth(monitor);
         DisplayHeight = Raylib.GetMonitorHeight(monitor);
+        var focused = !FollowsFocus || Raylib.IsWindowFocused();
+        if (focused != HasFocus) World.Log.Info(focused ? "window in the foreground again" : "window in the background");
+        HasFocus = focused;
     }
 
     public override void SetResolution(int width, int height, bool fullScreen)

@@ -8,6 +8,7 @@ static class DesktopPlatform
     public static void Install(World world, InputSetup input)
     {
         input.Connect(world, new DesktopInput());
+        Device(world).FollowsFocus = !input.Replaying;
         BeginFrame(world);
     }
 
