@@ -15,9 +15,12 @@ static class DesktopHost
             return App.ExitFailure;
         }
 
+        var saved = world.DataDir == null ? null : WindowFile.Read(world.DataDir, log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, "Emberwing");
+        // Hidden until it is in its place, so it does not jump there.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(options.Width ?? saved?.Width ?? WindowPlacement.DefaultWidth,
+            options.Height ?? saved?.Height ?? WindowPlacement.DefaultHeight, "Emberwing");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
@@ -27,13 +30,14 @@ static class DesktopHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
-            if (options.Fullscreen) Raylib.ToggleFullscreen();
             using var renderer = new DesktopRenderer();
             using var audio = DesktopAudio.Install(world);
             world.Services.Renderer = renderer;
             DesktopPlatform.Install(world, input);
+            var device = DesktopPlatform.Device(world);
+            device.Open(WindowPlacement.Choose(saved, DesktopDevice.Displays(), options, log));
             world.Scenes.LoadNow(startScene);
-            log.Info($"window open: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
+            log.Info($"window open: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}{(Raylib.IsWindowFullscreen() ? ", full screen" : "")}");
 
             for (long frame = 0; !world.QuitRequested && !Raylib.WindowShouldClose(); frame++)
             {
@@ -42,6 +46,7 @@ static class DesktopHost
                 world.Frame(options.FixedDt ?? Raylib.GetFrameTime());
                 DesktopPlatform.EndFrame(world);
             }
+            if (world.DataDir != null) WindowFile.Write(world.DataDir, device.Keep(), log);
             return App.ExitOk;
         }
         finally

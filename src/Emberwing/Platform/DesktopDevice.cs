@@ -9,6 +9,8 @@ namespace Emberwing.App;
 public sealed class DesktopDevice : Device
 {
     readonly List<ScreenCaptureRequest> pending = [];
+    bool hadFocus;
+    WindowState windowed = new(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, false);
 
     /// <summary>Off in replays, which play the same game whatever the window does.</summary>
     public bool FollowsFocus { get; set; } = true;
@@ -24,13 +26,55 @@ public sealed class DesktopDevice : Device
         var monitor = Raylib.GetCurrentMonitor();
         DisplayWidth = Raylib.GetMonitorWidth(monitor);
         DisplayHeight = Raylib.GetMonitorHeight(monitor);
-        var focused = !FollowsFocus || Raylib.IsWindowFocused();
-        if (focused != HasFocus) World.Log.Info(focused ? "window in the foreground again" : "window in the background");
-        HasFocus = focused;
+        // A window that has not had the focus yet is still opening, not in the background.
+        var focused = Raylib.IsWindowFocused();
+        hadFocus |= focused;
+        var inFront = !FollowsFocus || focused || !hadFocus;
+        if (inFront != HasFocus) World.Log.Info(inFront ? "window in the foreground again" : "window in the background");
+        HasFocus = inFront;
+    }
+
+    /// <summary>Places the hidden new window as chosen, shows it, and fills the screen when asked.</summary>
+    internal void Open(WindowState state)
+    {
+        Raylib.SetWindowSize(state.Width, state.Height);
+        if (state.Position is { } p) Raylib.SetWindowPosition(p.X, p.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        windowed = WindowedNow();
+        Refresh();
+        if (state.FullScreen) SetResolution(DisplayWidth, DisplayHeight, fullScreen: true);
+    }
+
+    /// <summary>The window to keep: its windowed size and place, also while it fills the screen.</summary>
+    internal WindowState Keep() => Raylib.IsWindowFullscreen() ? windowed with { FullScreen = true } : WindowedNow();
+
+    /// <summary>F11: the display's full resolution, or back to the window it came from.</summary>
+    internal void ToggleFullScreen()
+    {
+        if (Raylib.IsWindowFullscreen()) SetResolution(windowed.Width, windowed.Height, fullScreen: false);
+        else SetResolution(DisplayWidth, DisplayHeight, fullScreen: true);
+    }
+
+    internal static List<Display> Displays()
+    {
+        var displays = new List<Display>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            displays.Add(new Display((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return displays;
+    }
+
+    static WindowState WindowedNow()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowState(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false, new WindowPosition((int)at.X, (int)at.Y));
     }
 
     public override void SetResolution(int width, int height, bool fullScreen)
     {
+        if (fullScreen && !Raylib.IsWindowFullscreen()) windowed = WindowedNow();
         if (Raylib.IsWindowFullscreen() && !fullScreen) Raylib.ToggleFullscreen();
         Raylib.SetWindowSize(width, height);
         if (fullScreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
