@@ -1,4 +1,5 @@
 using Emberwing.Engine;
+using Emberwing.Game.Content;
 using Raylib_cs;
 
 namespace Emberwing.App;
@@ -30,6 +31,7 @@ static class DesktopHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
+            WindowIcon.Set(GameIcon.Picture);
             using var renderer = new DesktopRenderer();
             using var audio = DesktopAudio.Install(world);
             world.Services.Renderer = renderer;
