@@ -32,7 +32,6 @@ public sealed class Services
 
     internal void BeginFrame()
     {
-        Device.BeginFrame();
         Input.BeginFrame();
         Ui.ProcessInput();
     }

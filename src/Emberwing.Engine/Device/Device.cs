@@ -14,7 +14,6 @@ public class Device
     readonly List<Uri> openedLinks = [];
     readonly List<ScreenCaptureRequest> captures = [];
     World? world;
-    bool hadFocus = true;
 
     /// <summary>Window size in pixels; the desktop host keeps it current.</summary>
     public int ScreenWidth { get; set; } = 1280;
@@ -26,10 +25,6 @@ public class Device
 
     /// <summary>The window is the one the player works in; the desktop host keeps it current, headless it always is.</summary>
     public bool HasFocus { get; set; } = true;
-    /// <summary>The window went to the background since the last frame.</summary>
-    public bool FocusLost { get; private set; }
-    /// <summary>The window came back to the foreground since the last frame.</summary>
-    public bool FocusReturned { get; private set; }
 
     public ScreenOrientation Orientation => ScreenHeight > ScreenWidth ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
 
@@ -53,13 +48,6 @@ public class Device
     protected World World => world ?? throw new InvalidOperationException("the device is not attached to a world");
 
     internal void Attach(World owner) => world = owner;
-
-    internal void BeginFrame()
-    {
-        FocusLost = hadFocus && !HasFocus;
-        FocusReturned = !hadFocus && HasFocus;
-        hadFocus = HasFocus;
-    }
 
     /// <summary>Resizes the window or switches to full screen; the new size reads back at once.</summary>
     public virtual void SetResolution(int width, int height, bool fullScreen)

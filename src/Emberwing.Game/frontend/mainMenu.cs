@@ -41,6 +41,8 @@ public class mainMenu : Component
     public Button? nusicOnButton, musicOffButton;
     public Label? versionText;
 
+    bool musicResting;
+
     PrefStore Store => World.Store;
 
     protected override void OnStarted()
@@ -66,9 +68,11 @@ public class mainMenu : Component
     protected override void OnFrame()
     {
         // The music rests while the window is in the background.
-        var device = World.Services.Device;
-        if (device.FocusLost) music?.Pause();
-        else if (device.FocusReturned) music?.Play();
+        var away = !World.Services.Device.HasFocus;
+        if (away == musicResting) return;
+        musicResting = away;
+        if (away) music?.Pause();
+        else music?.Play();
     }
 
     public void modeSelection(int i)

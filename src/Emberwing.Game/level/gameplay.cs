@@ -95,8 +95,8 @@ public class gameplay : Component
 
     protected override void OnFrame()
     {
-        // A window sent to the background pauses the level as Esc does; it stays paused when the window returns.
-        if (World.Services.Device.FocusLost)
+        // A window in the background pauses the level as Esc does; it stays paused when the window returns.
+        if (!World.Services.Device.HasFocus)
         {
             if (state == State.Playing) pause();
             return;

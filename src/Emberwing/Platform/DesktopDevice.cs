@@ -9,7 +9,7 @@ namespace Emberwing.App;
 public sealed class DesktopDevice : Device
 {
     readonly List<ScreenCaptureRequest> pending = [];
-    bool hadFocus;
+    bool focusedOnce;
     WindowState windowed = new(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, false);
 
     /// <summary>Off in replays, which play the same game whatever the window does.</summary>
@@ -28,8 +28,8 @@ public sealed class DesktopDevice : Device
         DisplayHeight = Raylib.GetMonitorHeight(monitor);
         // A window that has not had the focus yet is still opening, not in the background.
         var focused = Raylib.IsWindowFocused();
-        hadFocus |= focused;
-        var inFront = !FollowsFocus || focused || !hadFocus;
+        focusedOnce |= focused;
+        var inFront = !FollowsFocus || focused || !focusedOnce;
         if (inFront != HasFocus) World.Log.Info(inFront ? "window in the foreground again" : "window in the background");
         HasFocus = inFront;
     }

@@ -86,25 +86,4 @@ public class DeviceTests
         world.Create("camera").Add<Camera>().IsMain = true;
         Assert.Equal(new Vector2(640, 360), device.WorldToScreen(new Vector3(0, 0, 10)));
     }
-
-    [Fact]
-    public void A_focus_change_is_reported_in_the_one_frame_after_it()
-    {
-        var world = new World();
-        var device = world.Services.Device;
-        var seen = new List<(bool Lost, bool Returned)>();
-        void Step(bool focus)
-        {
-            device.HasFocus = focus;
-            world.Frame(0.02f);
-            seen.Add((device.FocusLost, device.FocusReturned));
-        }
-
-        Step(true);
-        Step(false);
-        Step(false);
-        Step(true);
-        Step(true);
-        Assert.Equal([(false, false), (true, false), (false, false), (false, true), (false, false)], seen);
-    }
 }

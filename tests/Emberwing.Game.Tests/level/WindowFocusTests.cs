@@ -41,6 +41,15 @@ public class WindowFocusTests
     }
 
     [Fact]
+    public void A_level_that_loads_while_the_window_is_in_the_background_starts_paused()
+    {
+        var run = LevelRun.Start();
+        run.World.Services.Device.HasFocus = false;
+        run.Frame();
+        Assert.True(run.Shows("pausePanel"));
+    }
+
+    [Fact]
     public void Without_a_focus_change_a_level_plays_on()
     {
         var run = LevelRun.Start();
