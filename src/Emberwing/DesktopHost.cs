@@ -9,7 +9,7 @@ static class DesktopHost
 {
     public static int Run(World world, SceneEntry startScene, Options options, InputSetup input, Log log)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             Console.Error.WriteLine("emberwing: no display to open a window on (DISPLAY is not set); use --headless to run without one");

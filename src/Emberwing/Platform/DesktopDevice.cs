@@ -83,16 +83,18 @@ public sealed class DesktopDevice : Device
 
     protected override void Launch(Uri link)
     {
-        // The link goes to the opener as one argument, never through a shell.
-        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        start.ArgumentList.Add(link.AbsoluteUri);
+        // The link goes to the system's opener as one argument, never through a command shell; only http and
+        // https links get here.
+        var start = OperatingSystem.IsWindows()
+            ? new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true }
+            : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false, ArgumentList = { link.AbsoluteUri } };
         try
         {
             Process.Start(start)?.Dispose();
         }
         catch (Win32Exception e)
         {
-            World.Log.Warn($"could not open {link.AbsoluteUri}: xdg-open failed ({e.Message})");
+            World.Log.Warn($"could not open {link.AbsoluteUri}: {start.FileName} failed ({e.Message})");
         }
     }
 
