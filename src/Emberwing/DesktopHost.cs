@@ -48,7 +48,7 @@ static class DesktopHost
                 world.Frame(options.FixedDt ?? Raylib.GetFrameTime());
                 DesktopPlatform.EndFrame(world);
             }
-            if (world.DataDir != null) WindowFile.Write(world.DataDir, device.Keep(), log);
+            if (world.DataDir != null && device.Keep() is { } kept) WindowFile.Write(world.DataDir, kept, log);
             return App.ExitOk;
         }
         finally

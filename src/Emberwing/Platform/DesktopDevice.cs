@@ -45,8 +45,12 @@ public sealed class DesktopDevice : Device
         if (state.FullScreen) SetResolution(DisplayWidth, DisplayHeight, fullScreen: true);
     }
 
-    /// <summary>The window to keep: its windowed size and place, also while it fills the screen.</summary>
-    internal WindowState Keep() => Raylib.IsWindowFullscreen() ? windowed with { FullScreen = true } : WindowedNow();
+    /// <summary>
+    /// The window to keep: its windowed size and place, also while it fills the screen; nothing while it is
+    /// minimised, when the system reports no real place.
+    /// </summary>
+    internal WindowState? Keep() =>
+        Raylib.IsWindowMinimized() ? null : Raylib.IsWindowFullscreen() ? windowed with { FullScreen = true } : WindowedNow();
 
     /// <summary>F11: the display's full resolution, or back to the window it came from.</summary>
     internal void ToggleFullScreen()
