@@ -1,3 +1,4 @@
+using System.Reflection;
 using Emberwing.Engine;
 using Emberwing.Game.Content;
 using Emberwing.Game.Level;
@@ -18,6 +19,11 @@ public static class App
         if (options.Help)
         {
             Console.WriteLine(Options.Usage);
+            return ExitOk;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"Emberwing {BuildVersion}");
             return ExitOk;
         }
 
@@ -82,6 +88,17 @@ public static class App
     {
         Console.Error.WriteLine($"emberwing: {problem}");
         return ExitFailure;
+    }
+
+    /// <summary>The version, and the commit it was built from when the build knew it: "1.0 (ec1738c)".</summary>
+    public static string BuildVersion
+    {
+        get
+        {
+            var text = typeof(App).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+            var plus = text.IndexOf('+', StringComparison.Ordinal);
+            return plus < 0 ? text : $"{text[..plus]} ({text[(plus + 1)..Math.Min(text.Length, plus + 8)]})";
+        }
     }
 
     static int Usage(string problem)

@@ -1,4 +1,5 @@
 using Emberwing.Engine;
+using Emberwing.Game.Content;
 using Raylib_cs;
 
 namespace Emberwing.App;
@@ -8,16 +9,19 @@ static class DesktopHost
 {
     public static int Run(World world, SceneEntry startScene, Options options, InputSetup input, Log log)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             Console.Error.WriteLine("emberwing: no display to open a window on (DISPLAY is not set); use --headless to run without one");
             return App.ExitFailure;
         }
 
+        var saved = world.DataDir == null ? null : WindowFile.Read(world.DataDir, log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, "Emberwing");
+        // Hidden until it is in its place, so it does not jump there.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(options.Width ?? saved?.Width ?? WindowPlacement.DefaultWidth,
+            options.Height ?? saved?.Height ?? WindowPlacement.DefaultHeight, "Emberwing");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
@@ -27,13 +31,15 @@ static class DesktopHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
-            if (options.Fullscreen) Raylib.ToggleFullscreen();
+            WindowIcon.Set(GameIcon.Picture);
             using var renderer = new DesktopRenderer();
             using var audio = DesktopAudio.Install(world);
             world.Services.Renderer = renderer;
             DesktopPlatform.Install(world, input);
+            var device = DesktopPlatform.Device(world);
+            device.Open(WindowPlacement.Choose(saved, DesktopDevice.Displays(), options, log));
             world.Scenes.LoadNow(startScene);
-            log.Info($"window open: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
+            log.Info($"window open: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}{(Raylib.IsWindowFullscreen() ? ", full screen" : "")}");
 
             for (long frame = 0; !world.QuitRequested && !Raylib.WindowShouldClose(); frame++)
             {
@@ -42,6 +48,7 @@ static class DesktopHost
                 world.Frame(options.FixedDt ?? Raylib.GetFrameTime());
                 DesktopPlatform.EndFrame(world);
             }
+            if (world.DataDir != null && device.Keep() is { } kept) WindowFile.Write(world.DataDir, kept, log);
             return App.ExitOk;
         }
         finally

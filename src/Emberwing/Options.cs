@@ -14,11 +14,13 @@ public sealed record Options
     public int Seed { get; init; }
     public string? Replay { get; init; }
     public string? Record { get; init; }
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    /// <summary>Null: the window as it was left, else 1280 x 720.</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 
     public const string Usage = """
         usage: Emberwing [options]
@@ -31,10 +33,11 @@ public sealed record Options
           --seed N              seed of every random choice
           --replay FILE         play back recorded input
           --record FILE         record input to a file
-          --width W --height H  window size (default 1280 x 720)
+          --width W --height H  window size (default: as last time, else 1280 x 720)
           --fullscreen          start in full screen
           --verbose             log to standard error too
           --help                show this text
+          --version             show the game's version
         """;
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong.</summary>
@@ -69,6 +72,7 @@ public sealed record Options
                     "--fullscreen" => o with { Fullscreen = true },
                     "--verbose" => o with { Verbose = true },
                     "--help" or "-h" => o with { Help = true },
+                    "--version" => o with { Version = true },
                     _ => throw new FormatException($"unknown option '{name}'"),
                 };
             }

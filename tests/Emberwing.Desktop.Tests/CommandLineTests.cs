@@ -134,6 +134,49 @@ public class CommandLineTests
         Assert.Contains("recording stopped", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Help_lists_every_option_of_the_readme_and_the_parser_takes_each()
+    {
+        var inHelp = OptionNames(Options.Usage);
+        var readme = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md"));
+        var table = readme[readme.IndexOf("| option | meaning |", StringComparison.Ordinal)..];
+        var inReadme = OptionNames(table[..table.IndexOf("\n\n", StringComparison.Ordinal)]);
+
+        Assert.Equal(inReadme, inHelp);
+        foreach (var name in inHelp)
+        {
+            Options.Parse([name, "1"], out var error);
+            Assert.NotEqual($"unknown option '{name}'", error);
+        }
+    }
+
+    [Fact]
+    public void Version_prints_the_version_the_menu_shows()
+    {
+        var output = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            Assert.Equal(0, App.App.Run(["--version"]));
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+        Assert.StartsWith("Emberwing " + Game.Content.Menu.MenuTuning.Version["version ".Length..], output.ToString(), StringComparison.Ordinal);
+    }
+
+    static SortedSet<string> OptionNames(string text) =>
+        [.. System.Text.RegularExpressions.Regex.Matches(text, "--[a-z][a-z-]*").Select(m => m.Value)];
+
+    static string RepositoryRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Emberwing.sln"))) dir = dir.Parent;
+        return dir?.FullName ?? throw new InvalidOperationException("the tests do not run inside the repository");
+    }
+
     static (int Code, string Errors) Run(string[] args)
     {
         var errors = new StringWriter();

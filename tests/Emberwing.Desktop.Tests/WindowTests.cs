@@ -42,6 +42,21 @@ public class WindowTests
     }
 
     [Fact]
+    public void The_window_comes_back_as_it_was_left_and_F11_fills_the_screen()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("f11.replay"), "0.3 key F11 down\n0.35 key F11 up\n0.6 quit\n");
+        var first = AppProcess.Run(window: true, "--data-dir", data.Path, "--width", "900", "--height", "500",
+            "--fixed-dt", "0.0166667", "--replay", data.File("f11.replay"));
+        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}: {first.Errors}");
+        Assert.Equal(new App.WindowState(900, 500, true), App.WindowFile.Read(data.Path, new Engine.Log())! with { Position = null });
+
+        var second = AppProcess.Run(window: true, "--data-dir", data.Path, "--frames", "5");
+        Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}: {second.Errors}");
+        Assert.Contains(File.ReadAllLines(data.File("game.log")), line => line.EndsWith("window open: 1280 x 720, full screen", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_bad_option_exits_2_with_one_line_on_standard_error()
     {
         var run = AppProcess.Run(window: false, "--frames", "many");

@@ -23,6 +23,9 @@ public class Device
     public int DisplayWidth { get; set; } = 1920;
     public int DisplayHeight { get; set; } = 1080;
 
+    /// <summary>The window is the one the player works in; the desktop host keeps it current, headless it always is.</summary>
+    public bool HasFocus { get; set; } = true;
+
     public ScreenOrientation Orientation => ScreenHeight > ScreenWidth ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
 
     /// <summary>This build runs on the desktop; tests may pretend otherwise.</summary>

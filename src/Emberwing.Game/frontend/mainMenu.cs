@@ -41,6 +41,8 @@ public class mainMenu : Component
     public Button? nusicOnButton, musicOffButton;
     public Label? versionText;
 
+    bool musicResting;
+
     PrefStore Store => World.Store;
 
     protected override void OnStarted()
@@ -61,6 +63,16 @@ public class mainMenu : Component
         }
         if (AdController.initialized) AdController.instance?.HideRecBannerAd();
         AnalyticsRecorder.For(World).Initialize();
+    }
+
+    protected override void OnFrame()
+    {
+        // The music rests while the window is in the background.
+        var away = !World.Services.Device.HasFocus;
+        if (away == musicResting) return;
+        musicResting = away;
+        if (away) music?.Pause();
+        else music?.Play();
     }
 
     public void modeSelection(int i)

@@ -95,6 +95,12 @@ public class gameplay : Component
 
     protected override void OnFrame()
     {
+        // A window in the background pauses the level as Esc does; it stays paused when the window returns.
+        if (!World.Services.Device.HasFocus)
+        {
+            if (state == State.Playing) pause();
+            return;
+        }
         if (!World.Services.Input.WentDown(Key.Escape)) return;
         if (state == State.Playing) pause();
         else if (state == State.Paused) resume();

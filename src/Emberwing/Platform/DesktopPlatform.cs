@@ -8,14 +8,19 @@ static class DesktopPlatform
     public static void Install(World world, InputSetup input)
     {
         input.Connect(world, new DesktopInput());
+        Device(world).FollowsFocus = !input.Replaying;
         BeginFrame(world);
     }
 
     /// <summary>Before a frame: the window's size and mode as they are now.</summary>
     public static void BeginFrame(World world) => Device(world).Refresh();
 
-    /// <summary>After a frame is drawn: the screenshots it asked for.</summary>
-    public static void EndFrame(World world) => Device(world).WritePendingCaptures();
+    /// <summary>After a frame is drawn: the screenshots it asked for, and F11 between full screen and the window.</summary>
+    public static void EndFrame(World world)
+    {
+        Device(world).WritePendingCaptures();
+        if (world.Services.Input.WentDown(Key.F11)) Device(world).ToggleFullScreen();
+    }
 
-    static DesktopDevice Device(World world) => (DesktopDevice)world.Services.Device;
+    internal static DesktopDevice Device(World world) => (DesktopDevice)world.Services.Device;
 }

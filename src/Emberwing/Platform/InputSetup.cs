@@ -20,6 +20,9 @@ sealed class InputSetup : IDisposable
         this.recording = recording;
     }
 
+    /// <summary>A replay plays in place of the devices.</summary>
+    public bool Replaying => replay != null;
+
     /// <summary>Reads --replay and opens --record; on failure <paramref name="error"/> is the line to print.</summary>
     public static InputSetup? Open(Options options, out string? error)
     {

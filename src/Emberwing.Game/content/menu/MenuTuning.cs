@@ -20,5 +20,6 @@ public static class MenuTuning
 
     public static readonly string[] FlameNames = [.. Enumerable.Range(0, FlameLooks.Count).Select(i => FlameLooks.Name(i) + " Flame")];
 
-    public const string Version = "version 1.0";
+    /// <summary>The build's own version, as --version prints it.</summary>
+    public static readonly string Version = "version " + typeof(MenuTuning).Assembly.GetName().Version!.ToString(2);
 }

@@ -1,0 +1,40 @@
+using Emberwing.Engine;
+
+namespace Emberwing.App;
+
+/// <summary>
+/// Where the window opens: the command line's size or full screen first, else as it was left, on a display that
+/// is still there and no larger than that display.
+/// </summary>
+public static class WindowPlacement
+{
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+    public const int Smallest = 320, Largest = 16384;
+
+    public static WindowState Choose(WindowState? saved, IReadOnlyList<Display> displays, Options options, Log log)
+    {
+        var width = options.Width ?? saved?.Width ?? DefaultWidth;
+        var height = options.Height ?? saved?.Height ?? DefaultHeight;
+        var fullScreen = options.Fullscreen || saved?.FullScreen == true;
+        if (saved?.Position is not { } position) return Fit(new WindowState(width, height, fullScreen), displays.FirstOrDefault());
+
+        var centreX = position.X + saved.Width / 2;
+        var centreY = position.Y + saved.Height / 2;
+        foreach (var display in displays)
+            if (display.Contains(centreX, centreY)) return Fit(new WindowState(width, height, fullScreen, position), display);
+        log.Info("the window's display is not there any more: the window opens on the main display");
+        return Fit(new WindowState(width, height, fullScreen), displays.FirstOrDefault());
+    }
+
+    /// <summary>No larger than the display, and wholly on it.</summary>
+    static WindowState Fit(WindowState state, Display display)
+    {
+        if (display.Width <= 0 || display.Height <= 0) return state;
+        var width = Math.Min(state.Width, display.Width);
+        var height = Math.Min(state.Height, display.Height);
+        var position = state.Position is { } p
+            ? new WindowPosition(Math.Clamp(p.X, display.X, display.X + display.Width - width), Math.Clamp(p.Y, display.Y, display.Y + display.Height - height))
+            : (WindowPosition?)null;
+        return state with { Width = width, Height = height, Position = position };
+    }
+}
