@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Level;
+using Emberwing.Game.Player;
 using static Emberwing.Game.Content.InterfaceKit;
 
 namespace Emberwing.Game.Content.Levels;
@@ -55,7 +56,11 @@ static class LevelInterface
         stick.Object.Add<Joystick>();
 
         ActionButton(hud, "fireButton", Anchor.BottomRight, new(-40, 48), 150, Primary, Icon.Flame, "FIRE");
-        ActionButton(hud, "biteButton", Anchor.BottomRight, new(-210, 40), 116, Stop, Icon.Fang, "BITE");
+        var bite = ActionButton(hud, "biteButton", Anchor.BottomRight, new(-210, 40), 116, Stop, Icon.Fang, "BITE");
+        var tooFar = Box(bite, "biteCue", Anchor.Top, new(0, 44), new(150, 36), Pill);
+        Text(tooFar, "biteCueText", Anchor.Center, Vector2.Zero, new(150, 36), "TOO FAR", 18, Gold, bold: true);
+        tooFar.Object.SetActive(false);
+        bite.Object.Add(new BiteCue { cue = tooFar.Object });
         var flight = Box(hud, "flyingButtons", Anchor.BottomRight, new(-68, 214), new(94, 196));
         level.flyingButtons = flight.Object;
         ActionButton(flight, "climbButton", Anchor.Top, Vector2.Zero, 94, Reward, Icon.ChevronUp, "UP");
@@ -134,11 +139,12 @@ static class LevelInterface
     }
 
     /// <summary>A round attack or flight button: its icon with a short word beneath, as big as a thumb.</summary>
-    static void ActionButton(RectTransform parent, string name, Vector2 anchor, Vector2 at, float size, PanelLook look, Icon icon, string caption)
+    static RectTransform ActionButton(RectTransform parent, string name, Vector2 anchor, Vector2 at, float size, PanelLook look, Icon icon, string caption)
     {
         var box = Box(parent, name, anchor, at, new(size, size), look with { Radius = size / 2 });
         box.Object.Add<Button>();
         Glyph(box, name + "Icon", Anchor.Center, new(0, size * 0.08f), size * 0.46f, icon, Vector4.One);
         Text(box, name + "Caption", Anchor.Bottom, new(0, size * 0.1f), new(size, size * 0.2f), caption, size * 0.14f, Vector4.One, bold: true);
+        return box;
     }
 }
