@@ -1,5 +1,6 @@
 using System.Numerics;
 using Emberwing.Engine;
+using Emberwing.Game.Hud;
 using Emberwing.Game.Level;
 using Emberwing.Game.Player;
 using static Emberwing.Game.Content.InterfaceKit;
@@ -38,6 +39,7 @@ static class LevelInterface
     {
         var hud = canvas.CreateChild("gameplayPanel").Fill();
         level.gameplayPanel = hud.Object;
+        hud.CreateChild("edgeArrows").Object.Add<EdgeArrows>();
 
         var clock = Box(hud, "timerBox", Anchor.TopLeft, new(24, -20), new(200, 58), Pill);
         level.timer = Text(clock, "timerText", Anchor.Center, Vector2.Zero, new(200, 58), "", 36, Vector4.One, bold: true);
