@@ -16,6 +16,7 @@ static class LevelInterface
     static readonly Vector4 Shield = new(0.3f, 0.6f, 1f, 1);
     static readonly Vector4 Vitality = new(0.9f, 0.28f, 0.24f, 1);
     static readonly Vector4 Failed = new(1f, 0.42f, 0.36f, 1);
+    static readonly Vector4 Ghost = new(1f, 0.92f, 0.75f, 0.85f);
     static readonly PanelLook BarFill = new(Vector4.One, new Vector4(0.78f, 0.78f, 0.78f, 1), Radius: 6);
 
     public static void Build(World world, gameplay level)
@@ -43,8 +44,10 @@ static class LevelInterface
 
         var clock = Box(hud, "timerBox", Anchor.TopLeft, new(24, -20), new(200, 58), Pill);
         level.timer = Text(clock, "timerText", Anchor.Center, Vector2.Zero, new(200, 58), "", 36, Vector4.One, bold: true);
-        Bar(hud, "shieldBar", "shieldContent", "SHIELD", new(24, -88), Shield);
-        Bar(hud, "healthBar", "healthContent", "HEALTH", new(24, -122), Vitality);
+        var shield = Bar(hud, "shieldBar", "shieldContent", "SHIELD", new(24, -88), Shield);
+        var health = Bar(hud, "healthBar", "healthContent", "HEALTH", new(24, -122), Vitality);
+        hud.CreateChild("dangerVignette").Object.Add(new DangerVignette { shield = shield, health = health });
+        hud.Object.Add(new CountdownWarning { level = level, timer = level.timer });
 
         var objective = Box(hud, "objectiveBox", Anchor.Top, new(0, -20), new(600, 58), Pill);
         level.instructionText = Text(objective, "objectiveText", Anchor.Center, Vector2.Zero, new(600, 58), "", 22, Vector4.One);
@@ -52,6 +55,7 @@ static class LevelInterface
         var tally = Box(hud, "killsBox", Anchor.TopRight, new(-108, -20), new(160, 58), Pill);
         Text(tally, "killsCaption", Anchor.Left, new(12, 0), new(60, 40), "KILLS", 16, Gold, bold: true);
         level.kills = Text(tally, "killsText", Anchor.Right, new(-10, 0), new(90, 50), "", 30, Vector4.One, bold: true);
+        KillBanner(hud, level);
         Button(hud, "pauseButton", Anchor.TopRight, new(-24, -20), new(70, 58), Secondary, "", Icon.Pause, level.pause);
 
         var stick = Box(hud, "joystick", Anchor.BottomLeft, new(48, 48), new(220, 220));
@@ -127,17 +131,35 @@ static class LevelInterface
         return screen.Object;
     }
 
-    static void Bar(RectTransform hud, string name, string content, string caption, Vector2 at, Vector4 colour)
+    static void KillBanner(RectTransform hud, gameplay level)
+    {
+        var holder = hud.CreateChild("killBanner").Fill();
+        var card = Box(holder, "killBannerCard", Anchor.Top, new(0, -150), new(560, 118), Cover);
+        var title = Text(card, "killBannerTitle", Anchor.Top, new(0, -8), new(560, 64), "", 46, Gold, bold: true);
+        var count = Text(card, "killBannerCount", Anchor.Bottom, new(0, 8), new(560, 40), "", 24, Vector4.One, bold: true);
+        holder.Object.Add(new KillBanner { level = level, banner = card.Object, title = title, count = count, kills = level.kills });
+    }
+
+    /// <summary>A bar with its caption, and a pale ghost behind the fill that trails each loss.</summary>
+    static Image Bar(RectTransform hud, string name, string content, string caption, Vector2 at, Vector4 colour)
     {
         var bar = Box(hud, name, Anchor.TopLeft, at, new(300, 28), Pill);
         Text(bar, name + "Caption", Anchor.Left, new(6, 0), new(80, 24), caption, 15, Vector4.One, bold: true);
-        var fill = bar.CreateChild(content);
+        var ghost = FillArea(bar, name + "Ghost").Object.Add(new Image { Picture = Pictures.Panel(BarFill), Tint = Ghost });
+        var fill = FillArea(bar, content).Object.Add(new Image { Picture = Pictures.Panel(BarFill), Tint = colour });
+        ghost.Object.Add(new BarGhost { bar = fill });
+        return fill;
+    }
+
+    static RectTransform FillArea(RectTransform bar, string name)
+    {
+        var fill = bar.CreateChild(name);
         fill.AnchorMin = new Vector2(0, 0);
         fill.AnchorMax = new Vector2(1, 1);
         fill.Pivot = new Vector2(0, 0.5f);
         fill.AnchoredPosition = new Vector2(88, 0);
         fill.Size = new Vector2(-94, -10);
-        fill.Object.Add(new Image { Picture = Pictures.Panel(BarFill), Tint = colour });
+        return fill;
     }
 
     /// <summary>A round attack or flight button: its icon with a short word beneath, as big as a thumb.</summary>
