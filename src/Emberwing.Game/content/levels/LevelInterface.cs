@@ -30,7 +30,7 @@ static class LevelInterface
         level.clearPanel = ClearScreen(canvas, level);
         level.failPanel = FailScreen(canvas, level);
         level.adNotAvailable = NoAdMessage(canvas, level);
-        level.loadingAdPanel = AdOverlay(canvas, level);
+        level.loadingAdPanel = AdLoadingNotice(canvas, level.showAd);
         var loading = Layer(canvas, "loading", new Vector4(0.05f, 0.06f, 0.08f, 1));
         Text(loading, "loadingText", Anchor.Center, Vector2.Zero, new(600, 80), "Loading...", 44, Gold, bold: true);
         level.loading = loading.Object;
@@ -87,27 +87,38 @@ static class LevelInterface
     static SceneObject ClearScreen(RectTransform canvas, gameplay level)
     {
         var screen = Layer(canvas, "clearPanel", Dim);
-        var card = Box(screen, "clearCard", Anchor.Center, Vector2.Zero, new(560, 470), Chosen);
+        var card = Box(screen, "clearCard", Anchor.Center, Vector2.Zero, new(560, 560), Chosen);
         Text(card, "clearTitle", Anchor.Top, new(0, -26), new(500, 64), "Level cleared!", 48, Gold, bold: true);
-        Text(card, "gemsEarnedCaption", Anchor.Top, new(-90, -110), new(240, 44), "Gems earned", 24, Vector4.One);
-        level.gemsEarned = Text(card, "gemsEarnedText", Anchor.Top, new(110, -110), new(160, 44), "", 32, Gold, bold: true);
-        Text(card, "gemsTotalCaption", Anchor.Top, new(-90, -156), new(240, 44), "Gems in all", 24, Vector4.One);
-        level.gemseTotal = Text(card, "gemsTotalText", Anchor.Top, new(110, -156), new(160, 44), "", 32, Vector4.One, bold: true);
-        level.rewardButton = Button(card, "rewardButton", Anchor.Center, new(0, -20), new(420, 60), Reward, "Watch an ad: double gems", Icon.Gem, level.rewardedAd).Object;
+        var kills = Row(card, "clearKills", "Kills", -104, Vector4.One);
+        var timeLeft = Row(card, "clearTimeLeft", "Time left", -144, Vector4.One);
+        level.gemsEarned = Row(card, "gemsEarned", "Gems earned", -192, Gold);
+        level.gemseTotal = Row(card, "gemsTotal", "Gems in all", -232, Vector4.One);
+        level.rewardButton = Button(card, "rewardButton", Anchor.Center, new(0, -42), new(420, 60), Reward, "Watch an ad: double gems", Icon.Gem, level.rewardedAd).Object;
         level.nextButton = Button(card, "nextButton", Anchor.Bottom, new(0, 110), new(300, 64), Confirm, "Next level", Icon.Next, level.next);
         Button(card, "clearRestartButton", Anchor.Bottom, new(-130, 30), new(230, 60), Secondary, "Restart", Icon.Restart, level.restart);
         Button(card, "clearMenuButton", Anchor.Bottom, new(130, 30), new(230, 60), Secondary, "Menu", Icon.Home, level.menu);
+        screen.Object.Add(new ResultSummary { level = level, kills = kills, timeLeft = timeLeft });
         return screen.Object;
     }
 
     static SceneObject FailScreen(RectTransform canvas, gameplay level)
     {
         var screen = Layer(canvas, "failPanel", Dim);
-        var card = Box(screen, "failCard", Anchor.Center, Vector2.Zero, new(460, 320), Card);
+        var card = Box(screen, "failCard", Anchor.Center, Vector2.Zero, new(500, 420), Card);
         Text(card, "failTitle", Anchor.Top, new(0, -30), new(420, 64), "Level failed", 48, Failed, bold: true);
-        Button(card, "failRestartButton", Anchor.Center, new(0, -10), new(300, 64), Confirm, "Try again", Icon.Restart, level.restart);
-        Button(card, "failMenuButton", Anchor.Center, new(0, -90), new(300, 64), Secondary, "Menu", Icon.Home, level.menu);
+        var reason = Text(card, "failReason", Anchor.Top, new(0, -98), new(440, 40), "", 22, Vector4.One);
+        var kills = Row(card, "failKills", "Kills", -146, Gold);
+        Button(card, "failRestartButton", Anchor.Bottom, new(0, 110), new(300, 64), Confirm, "Try again", Icon.Restart, level.restart);
+        Button(card, "failMenuButton", Anchor.Bottom, new(0, 30), new(300, 64), Secondary, "Menu", Icon.Home, level.menu);
+        screen.Object.Add(new ResultSummary { level = level, kills = kills, reason = reason, health = canvas.Object.World.FindByName("healthContent")?.Get<Image>() });
         return screen.Object;
+    }
+
+    /// <summary>A caption and its value on one line of a result card; the value label is returned.</summary>
+    static Label Row(RectTransform card, string name, string caption, float y, Vector4 colour)
+    {
+        Text(card, name + "Caption", Anchor.Top, new(-90, y), new(240, 40), caption, 24, Muted);
+        return Text(card, name + "Text", Anchor.Top, new(110, y), new(160, 40), "", 30, colour, bold: true);
     }
 
     static SceneObject NoAdMessage(RectTransform canvas, gameplay level)
@@ -117,17 +128,6 @@ static class LevelInterface
         Text(card, "adNotAvailableText", Anchor.Top, new(0, -30), new(480, 90), "No ad is available right now. Check the network and try again.", 26, Vector4.One);
         var ok = Button(card, "adNotAvailableOkButton", Anchor.Bottom, new(0, 30), new(200, 60), Secondary, "OK", null, level.buttonSound);
         ok.OnClick.Add(() => screen.Object.SetActive(false));
-        return screen.Object;
-    }
-
-    static SceneObject AdOverlay(RectTransform canvas, gameplay level)
-    {
-        var screen = Layer(canvas, "loadingAdPanel", Dim);
-        // Its own card, so the text never runs over the break screen beneath.
-        var card = Box(screen, "loadingAdCard", Anchor.Center, Vector2.Zero, new(560, 120), Card);
-        Text(card, "loadingAdText", Anchor.Center, Vector2.Zero, new(560, 120), "Advertisement loading...", 34, Vector4.One);
-        // A tap anywhere puts the overlay away before its two seconds are up.
-        screen.Object.Add<Button>().OnClick.Add(level.showAd);
         return screen.Object;
     }
 

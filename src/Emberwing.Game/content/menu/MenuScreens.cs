@@ -10,6 +10,7 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
 {
     static readonly PanelLook Plain = Card;
     static readonly Vector4 SolidDisabled = new(0.55f, 0.55f, 0.58f, 1);
+    static readonly Vector4 Cleared = new(0.5f, 0.9f, 0.45f, 1);
 
     static readonly (string Name, string Blurb, Icon Icon)[] Modes =
     [
@@ -116,12 +117,16 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         return screen with { Next = Menu.environmentNext };
     }
 
+    /// <summary>The level tiles, which pick the level to start on as the screen is entered.</summary>
+    public LevelTiles? Tiles { get; private set; }
+
     public MenuScreen Level()
     {
         var screen = Screen("levelScreen", "Choose a level", SlideType.FromRight);
         const int count = 5;
         Menu.levels = new Button[count];
         Menu.levelsImages = new Image[count];
+        var ticks = new SceneObject?[count];
         for (var i = 0; i < count; i++)
         {
             var level = i;
@@ -132,10 +137,16 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
             var button = tile.Object.Add(new Button { DisabledLook = SolidDisabled });
             button.OnClick.AddRange([Menu.buttonSound, () => Menu.levelSelection(level)]);
             var badge = Glyph(tile, $"level{i + 1}Lock", Anchor.TopRight, new(12, 12), 54, Icon.Lock, Gold);
+            var tick = Box(tile, $"level{i + 1}Cleared", Anchor.Bottom, new(0, 10), new(150, 30));
+            Glyph(tick, $"level{i + 1}ClearedIcon", Anchor.Left, new(14, 0), 26, Icon.Check, Cleared);
+            Text(tick, $"level{i + 1}ClearedText", Anchor.Right, new(-8, 0), new(100, 30), "CLEARED", 17, Cleared, bold: true);
+            tick.Object.SetActive(false);
+            ticks[i] = tick.Object;
             tile.Object.Add(new LockBadge { button = button, badge = badge.Object });
             Menu.levels[i] = button;
             Menu.levelsImages[i] = tile.Object.Get<Image>();
         }
+        Tiles = screen.Panel.Object.Add(new LevelTiles { menu = Menu, cleared = ticks });
         Menu.levelSelected = [.. Enumerable.Repeat(Pictures.Panel(Chosen), count)];
         Menu.levelsUnselected = [.. Enumerable.Repeat(Pictures.Panel(Plain), count)];
         Text(screen.Panel, "levelHint", Anchor.Center, new(0, -150), new(900, 30), "Clear a level to open the next one", 20, Muted);
