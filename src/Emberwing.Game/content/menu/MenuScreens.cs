@@ -63,12 +63,14 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         {
             var mode = i;
             var (name, blurb, icon) = Modes[i];
-            var card = Box(strip, i == 0 ? "groundModeButton" : "flyingModeButton", Anchor.Center, new(i * 420, 0), new(380, 340), Plain);
+            // The pair sits centred, side by side, while the ground card is the chosen one.
+            var card = Box(strip, i == 0 ? "groundModeButton" : "flyingModeButton", Anchor.Center, new((i - 0.5f) * 420, 0), new(380, 340), Plain);
             Glyph(card, card.Object.Name + "Icon", Anchor.Top, new(0, -34), 110, icon, Gold);
             Text(card, card.Object.Name + "Name", Anchor.Top, new(0, -160), new(340, 50), name, 36, Vector4.One, bold: true);
             Text(card, card.Object.Name + "Blurb", Anchor.Top, new(0, -224), new(320, 90), blurb, 21, Muted);
             cards[i] = card.Object.Add<Button>();
-            cards[i].OnClick.AddRange([Menu.buttonSound, () => Menu.modeSelection(mode), () => carousel.minButtonnum = mode]);
+            // A tap only chooses: both cards are in sight, so the row stays put; dragging it still scrolls.
+            cards[i].OnClick.AddRange([Menu.buttonSound, () => Menu.modeSelection(mode)]);
             Menu.modeButton[i] = card.Object.Get<Image>();
         }
         carousel.buttons = cards;
@@ -102,9 +104,10 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
             images[i] = card.Object.Get<Image>()!;
             if (i == 0) continue;
 
-            var cover = Box(card, name + "Lock", Anchor.Center, Vector2.Zero, new(360, 380), Cover);
-            Glyph(cover, name + "LockIcon", Anchor.Center, new(0, 96), 96, Icon.Lock, Gold);
-            Text(cover, name + "LockText", Anchor.Center, new(0, 16), new(320, 40), lockText, 24, Vector4.One, bold: true);
+            // The lock covers the picture only, so the world's name and blurb stay readable.
+            var cover = Box(card, name + "Lock", Anchor.Top, new(0, -16), EnvironmentPictures.Size, Cover);
+            Glyph(cover, name + "LockIcon", Anchor.Center, new(0, 30), 80, Icon.Lock, Gold);
+            Text(cover, name + "LockText", Anchor.Center, new(0, -50), new(320, 40), lockText, 24, Vector4.One, bold: true);
             if (i == 1) (Menu.environmentButton1, Menu.environmentLock1) = (button, cover.Object);
             else (Menu.environmentButton2, Menu.environmentLock2) = (button, cover.Object);
         }
