@@ -1,5 +1,6 @@
 using System.Numerics;
 using Emberwing.Engine;
+using Emberwing.Game.Cameras;
 using Emberwing.Game.Wildlife;
 
 namespace Emberwing.Game.Hud;
@@ -7,7 +8,8 @@ namespace Emberwing.Game.Hud;
 /// <summary>
 /// Points at animals the player cannot make out, in the species' colour and for the nearest few only: an arrow at
 /// the screen's edge for one out of view (at the side to turn to when it is behind), a marker over one too far off
-/// to see. It lives under the in-play interface, so the break screens hide it.
+/// to see. From the overview camera it marks every living animal, and the dragon with a gold ring. It lives under
+/// the in-play interface, so the break screens hide it.
 /// </summary>
 public class EdgeArrows : Component
 {
@@ -16,6 +18,7 @@ public class EdgeArrows : Component
     public const float FarOff = HitPointBar.ShownWithin;
     /// <summary>Canvas units; the band keeps the arrows clear of the bars above and the thumb controls below.</summary>
     const float Size = 40, Side = 60, Top = 170, Bottom = 290;
+    static readonly Picture Ring = Pictures.Circle(new Vector4(1f, 0.82f, 0.32f, 0.18f), new Vector4(1f, 0.82f, 0.32f, 1), borderWidth: 0.14f);
     static readonly Picture Badge = Pictures.Circle(new Vector4(0.05f, 0.06f, 0.08f, 0.7f), new Vector4(1, 1, 1, 0.8f), borderWidth: 0.08f);
 
     /// <summary>The animals pointed at in the last pass, nearest first.</summary>
@@ -36,6 +39,7 @@ public class EdgeArrows : Component
         var device = World.Services.Device;
         var screen = new Vector2(Math.Max(1, device.ScreenWidth), Math.Max(1, device.ScreenHeight));
 
+        var overview = World.Find<changecam>() is { camera2.ActiveInHierarchy: true };
         animals.Clear();
         World.FindAllByTag("enemy", animals);
         candidates.Clear();
@@ -44,7 +48,7 @@ public class EdgeArrows : Component
             var position = animal.Transform.Position;
             var distance = Vector3.Distance(position, dragon.Transform.Position);
             var direction = Offscreen(camera, position, screen);
-            if (direction == null && distance <= FarOff) continue;
+            if (direction == null && distance <= FarOff && !overview) continue;
             candidates.Add((animal, distance, direction, camera.WorldToScreen(position, (int)screen.X, (int)screen.Y)));
         }
         candidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -52,7 +56,8 @@ public class EdgeArrows : Component
         var gui = World.Services.Gui;
         var scale = Canvas.ScaleFor(screen);
         var size = Size * scale;
-        for (var i = 0; i < candidates.Count && i < MostShown; i++)
+        if (overview) MarkDragon(gui, camera, dragon.Transform.Position, screen, size * 1.8f);
+        for (var i = 0; i < candidates.Count && (overview || i < MostShown); i++)
         {
             var (animal, _, direction, point) = candidates[i];
             shown.Add(animal);
@@ -69,6 +74,15 @@ public class EdgeArrows : Component
         }
         gui.Matrix = Matrix3x2.Identity;
         gui.Tint = Vector4.One;
+    }
+
+    static void MarkDragon(Gui gui, Camera camera, Vector3 at, Vector2 screen, float size)
+    {
+        if (Offscreen(camera, at, screen) != null) return;
+        var p = camera.WorldToScreen(at, (int)screen.X, (int)screen.Y);
+        gui.Matrix = Matrix3x2.Identity;
+        gui.Tint = Vector4.One;
+        gui.DrawPicture(new Rect(p.X - size / 2, p.Y - size / 2, size, size), Ring);
     }
 
     /// <summary>

@@ -58,6 +58,11 @@ static class LevelInterface
         KillBanner(hud, level);
         Button(hud, "pauseButton", Anchor.TopRight, new(-24, -20), new(70, 58), Secondary, "", Icon.Pause, level.pause);
 
+        var hint = Box(hud, "controlsHint", Anchor.Bottom, new(0, 40), new(580, 100), Cover);
+        var move = Text(hint, "controlsHintMove", Anchor.Top, new(0, -10), new(560, 40), "", 22, Vector4.One, bold: true);
+        var fire = Text(hint, "controlsHintFire", Anchor.Bottom, new(0, 10), new(560, 40), "", 22, Vector4.One, bold: true);
+        hint.Object.Add(new ControlsHint { panel = hint.Object, move = move, fire = fire });
+
         var stick = Box(hud, "joystick", Anchor.BottomLeft, new(48, 48), new(220, 220));
         stick.Object.Add<Joystick>();
 
