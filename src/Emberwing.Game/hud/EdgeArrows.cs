@@ -16,8 +16,8 @@ public class EdgeArrows : Component
     public const int MostShown = 3;
     /// <summary>Farther than this an animal in view is marked too: its own bar is no longer shown.</summary>
     public const float FarOff = HitPointBar.ShownWithin;
-    /// <summary>Canvas units; the band keeps the arrows clear of the bars above and the thumb controls below.</summary>
-    const float Size = 40, Side = 60, Top = 170, Bottom = 290;
+    /// <summary>Canvas units; the band keeps the arrows clear of the bars above, the thumb controls below and the flight buttons at the right.</summary>
+    const float Size = 40, Left = 60, Right = 190, Top = 170, Bottom = 290;
     static readonly Picture Ring = Pictures.Circle(new Vector4(1f, 0.82f, 0.32f, 0.18f), new Vector4(1f, 0.82f, 0.32f, 1), borderWidth: 0.14f);
     static readonly Picture Badge = Pictures.Circle(new Vector4(0.05f, 0.06f, 0.08f, 0.7f), new Vector4(1, 1, 1, 0.8f), borderWidth: 0.08f);
 
@@ -104,8 +104,8 @@ public class EdgeArrows : Component
     // Where a ray from the middle of the band the arrows keep to leaves it.
     static Vector2 OnEdge(Vector2 d, Vector2 screen, float scale)
     {
-        var min = new Vector2(Side, Top) * scale;
-        var max = screen - new Vector2(Side, Bottom) * scale;
+        var min = new Vector2(Left, Top) * scale;
+        var max = screen - new Vector2(Right, Bottom) * scale;
         var centre = (min + max) / 2;
         var half = Vector2.Max((max - min) / 2, Vector2.Zero);
         var reach = Math.Min(half.X / Math.Max(MathF.Abs(d.X), 1e-4f), half.Y / Math.Max(MathF.Abs(d.Y), 1e-4f));
