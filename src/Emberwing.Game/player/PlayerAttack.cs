@@ -119,6 +119,7 @@ public class PlayerAttack : Component
             return;
         }
         var point = firePoint.Transform;
+        // Toward the nearest animal in the aim cone, else straight ahead.
         World.FindAllByTag("enemy", prey);
         var aim = FlameAim.Direction(point.Position, Transform.Forward, prey);
         prey.Clear();
