@@ -48,7 +48,8 @@ public class EdgeArrows : Component
             var position = animal.Transform.Position;
             var distance = Vector3.Distance(position, dragon.Transform.Position);
             var direction = Offscreen(camera, position, screen);
-            if (direction == null && distance <= FarOff && !overview) continue;
+            // Far as the camera sees it, like the animal's own bar, which shows no more beyond that.
+            if (direction == null && Vector3.Distance(position, camera.Transform.Position) <= FarOff && !overview) continue;
             candidates.Add((animal, distance, direction, camera.WorldToScreen(position, (int)screen.X, (int)screen.Y)));
         }
         candidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
