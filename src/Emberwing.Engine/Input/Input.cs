@@ -24,6 +24,7 @@ public sealed class Input
     public bool PointerWentUp { get; private set; }
     /// <summary>The gamepad's left stick, −1..1 each, y up.</summary>
     public Vector2 LeftStick { get; private set; }
+    public bool GamepadConnected { get; private set; }
 
     public bool IsHeld(Key key) => held.Contains(key);
     public bool WentDown(Key key) => wentDown.Contains(key);
@@ -56,5 +57,6 @@ public sealed class Input
         PointerHeld = next.PointerHeld;
         Pointer = next.Pointer;
         LeftStick = next.LeftStick;
+        GamepadConnected = next.GamepadConnected;
     }
 }

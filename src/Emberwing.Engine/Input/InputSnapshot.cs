@@ -13,6 +13,7 @@ public sealed class InputSnapshot
     /// <summary>A click pressed and released within the frame.</summary>
     public bool PointerTapped { get; set; }
     public Vector2 LeftStick { get; set; }
+    public bool GamepadConnected { get; set; }
 
     /// <summary>Held keys, the pointer and the stick carry over; what lasts one frame does not.</summary>
     internal void BeginFrame()

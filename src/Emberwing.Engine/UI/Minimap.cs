@@ -4,7 +4,8 @@ namespace Emberwing.Engine;
 
 /// <summary>
 /// A round top-down view around a followed transform, north (+Z) up: a marker for every tracked object within
-/// <see cref="Range"/>, and a heading arrow for the followed one in the middle. Markers of removed objects go by themselves.
+/// <see cref="Range"/>, pinned to the rim and a little smaller for those beyond it, and a heading arrow for the
+/// followed one in the middle. Markers of removed objects go by themselves.
 /// </summary>
 public class Minimap : Widget
 {
@@ -61,8 +62,15 @@ public class Minimap : Widget
         {
             if (!m.Object.ActiveInHierarchy) continue;
             var p = ToScreen(m.Object.Transform.Position);
-            if (Vector2.Distance(p, rect.Center) + size / 2 > radius) continue;
-            list.AddPicture(new Rect(p.X - size / 2, p.Y - size / 2, size, size), m.Picture, full, m.Colour, scale, Matrix3x2.Identity);
+            var s = size;
+            var rim = radius - size / 2;
+            var fromCentre = p - rect.Center;
+            if (fromCentre.Length() > rim)
+            {
+                s = size * 0.75f;
+                p = rect.Center + Vector2.Normalize(fromCentre) * rim;
+            }
+            list.AddPicture(new Rect(p.X - s / 2, p.Y - s / 2, s, s), m.Picture, full, m.Colour, scale, Matrix3x2.Identity);
         }
 
         if (Follow == null) return;

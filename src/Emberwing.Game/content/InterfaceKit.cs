@@ -63,6 +63,19 @@ static class InterfaceKit
         return button;
     }
 
+    /// <summary>
+    /// The short "ad loading" notice of a break: a strip at the bottom edge, below every card, so it never covers
+    /// the text of the screen beneath. A tap anywhere puts it away before its time is up.
+    /// </summary>
+    public static SceneObject AdLoadingNotice(RectTransform canvas, Action dismiss)
+    {
+        var layer = Layer(canvas, "loadingAdPanel");
+        var strip = Box(layer, "loadingAdCard", Anchor.Bottom, new(0, 12), new(440, 52), Card);
+        Text(strip, "loadingAdText", Anchor.Center, Vector2.Zero, new(440, 52), "Advertisement loading...", 24, Muted);
+        layer.Object.Add<Button>().OnClick.Add(dismiss);
+        return layer.Object;
+    }
+
     /// <summary>A full-screen layer, hidden until its moment comes.</summary>
     public static RectTransform Layer(RectTransform canvas, string name, Vector4? shade = null)
     {

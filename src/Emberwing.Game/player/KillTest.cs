@@ -1,4 +1,5 @@
 using Emberwing.Engine;
+using Emberwing.Game.Hud;
 using Emberwing.Game.Level;
 using Emberwing.Game.Wildlife;
 
@@ -17,6 +18,7 @@ static class KillTest
         if (health.healthBar is not { } bar || bar.FillAmount >= KillBelow || !animal.ActiveInHierarchy) return;
         // Counted before Dead deactivates the animal, so later hits on it fail the activity test.
         animal.World.Find<gameplay>()?.enemyKilled();
+        animal.World.Find<KillBanner>()?.Killed(animal);
         animal.Get<DamageManager>()?.Dead(0);
         if (shield != null) shield.FillAmount = 1;
     }

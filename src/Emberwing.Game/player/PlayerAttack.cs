@@ -35,6 +35,8 @@ public class PlayerAttack : Component
     /// <summary>The attack of the dragon in play, the object tagged "Player".</summary>
     public static PlayerAttack? Of(World world) => world.FindByTag("Player")?.Get<PlayerAttack>();
 
+    readonly List<SceneObject> prey = [];
+
     ClipSet? Clips => Get<ClipSet>();
     AudioSource? Voice => Get<AudioSource>();
     bool Grounded => characterAnimation?.grounded ?? true;
@@ -117,8 +119,12 @@ public class PlayerAttack : Component
             return;
         }
         var point = firePoint.Transform;
-        var flame = World.Copy(template.Object, point.Position, point.Rotation);
-        flame.Get<RigidBody>()!.Velocity = Transform.Forward * FlameSpeed;
+        // Toward the nearest animal in the aim cone, else straight ahead.
+        World.FindAllByTag("enemy", prey);
+        var aim = FlameAim.Direction(point.Position, Transform.Forward, prey);
+        prey.Clear();
+        var flame = World.Copy(template.Object, point.Position, Rotations.Look(aim, Axes.Up));
+        flame.Get<RigidBody>()!.Velocity = aim * FlameSpeed;
         World.Remove(flame, FlameLife);
     }
 

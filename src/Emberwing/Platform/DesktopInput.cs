@@ -47,7 +47,8 @@ public sealed class DesktopInput : IInputSource
         input.Pointer = Raylib.GetMousePosition();
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
 
-        if (Raylib.IsGamepadAvailable(Gamepad))
+        input.GamepadConnected = Raylib.IsGamepadAvailable(Gamepad);
+        if (input.GamepadConnected)
             foreach (var (button, key) in PadButtons)
                 if (Raylib.IsGamepadButtonDown(Gamepad, button)) input.Held.Add(key);
 

@@ -22,7 +22,7 @@ public class MinimapTests
     }
 
     [Fact]
-    public void Markers_sit_north_up_around_the_followed_object_and_hide_out_of_range_inactive_or_removed()
+    public void Markers_sit_north_up_around_the_followed_object_pin_to_the_rim_out_of_range_and_hide_inactive_or_removed()
     {
         var (scene, map, deer, wolf) = Build();
         var centre = map.ScreenRect.Center;
@@ -32,13 +32,16 @@ public class MinimapTests
         Assert.Equal(centre + new Vector2(radius / 4, 0), map.ToScreen(wolf.Transform.Position));
 
         wolf.Transform.Position = new Vector3(100, 0, 0);
-        Assert.Equal([Deer], Markers(scene));
+        Assert.Equal([Deer, Wolf], Markers(scene));
         deer.SetActive(false);
+        Assert.Equal([Wolf], Markers(scene));
+        wolf.SetActive(false);
         Assert.Empty(Markers(scene));
+        wolf.SetActive(true);
         deer.SetActive(true);
         scene.World.Remove(deer);
         scene.Host.Frame();
-        Assert.Empty(Markers(scene));
+        Assert.Equal([Wolf], Markers(scene));
         Assert.Equal(1, map.MarkerCount);
     }
 

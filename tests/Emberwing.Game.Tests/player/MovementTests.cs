@@ -59,8 +59,8 @@ public class MovementTests
     }
 
     [Theory]
-    [InlineData(false, 0, 1, 7.5f)]
-    [InlineData(false, 0, -1, -7.5f)]
+    [InlineData(false, 0, 1, 0.09f * 75)]
+    [InlineData(false, 0, -1, -0.09f * 75)]
     [InlineData(false, 0, 0, 0f)]
     [InlineData(true, 30, 1, 0.15f * 90)]
     public void The_stick_moves_the_dragon_along_its_own_axis_at_its_speed(bool flying, float height, float vertical, float perSecond)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Content.Models;
+using Emberwing.Game.Hud;
 using Emberwing.Game.Wildlife;
 
 namespace Emberwing.Game.Content.Animals;
@@ -17,6 +18,7 @@ public static class Animal
     public const string Tag = "enemy";
     static readonly Vector2 BarSize = new(70, 10);
     static readonly Vector4 BarColour = new(0.92f, 0.26f, 0.2f, 1);
+    static readonly Vector4 GhostColour = new(1f, 0.9f, 0.7f, 0.9f);
 
     /// <summary>How high the root of a resting animal of that species is over the ground: where its patrol points go.</summary>
     public static float RootHeight(string speciesName) => Breed.Named(speciesName).Reach;
@@ -58,6 +60,7 @@ public static class Animal
         animal.Add(new Health { ParticleHit = hit });
         var overFeet = -species.Reach;
         animal.Add(new HitEffect { effect = hit, height = overFeet + species.BackHeight * 0.8f });
+        animal.Add(new HitFlash { model = model.Transform });
         animal.Add(new HitPointBar { bar = bar.rect, height = overFeet + species.BackHeight + shape.NeckLength + 0.5f });
         animal.Add(new MapMarker { colour = species.Marker });
 
@@ -92,8 +95,10 @@ public static class Animal
         frame.Pivot = new Vector2(0.5f, 0);
         frame.Size = BarSize;
         frame.Object.Add(new Image { Tint = new Vector4(0.05f, 0.05f, 0.07f, 0.75f), BlocksPointer = false });
+        var ghost = frame.CreateChild("ghost").Fill(2).Object.Add(new Image { Tint = GhostColour, BlocksPointer = false });
         var fill = frame.CreateChild("fill").Fill(2);
         var image = fill.Object.Add(new Image { Tint = BarColour, BlocksPointer = false });
+        ghost.Object.Add(new BarGhost { bar = image });
         return (frame, image);
     }
 }

@@ -60,8 +60,8 @@ static class AnimalTemplates
     // Hot sparks and a puff of fur, thrown up and out.
     static ParticleEmitter HitBurst() => new()
     {
-        Rate = 0, BurstOnStart = 26, MaxParticles = 32, Lifetime = 0.7f, Speed = 3.2f, Spread = 100, EmitRadius = 0.2f,
-        Gravity = new Vector3(0, -6, 0), Drag = 1.2f, StartSize = 0.28f, EndSize = 0.06f,
+        Rate = 0, BurstOnStart = 40, MaxParticles = 48, Lifetime = 0.9f, Speed = 4.6f, Spread = 110, EmitRadius = 0.25f,
+        Gravity = new Vector3(0, -5, 0), Drag = 0.9f, StartSize = 0.36f, EndSize = 0.08f,
         Colours = [new(1f, 0.95f, 0.7f, 1f), new(1f, 0.45f, 0.12f, 0.9f), new(0.5f, 0.12f, 0.05f, 0f)],
         Blend = ParticleBlend.Additive,
     };

@@ -5,7 +5,7 @@ namespace Emberwing.Game.Content.Dragons;
 
 /// <summary>
 /// Binds the level interface's attack and flight buttons to the dragon in play: fire and bite act as the button
-/// goes down; climb and descend last while it is held. Keys press the same buttons.
+/// goes down, and a held fire button breathes again whenever the attack lock frees; climb and descend last while it is held. Keys press the same buttons.
 /// </summary>
 public static class DragonControls
 {
@@ -15,8 +15,15 @@ public static class DragonControls
         var attacks = controls.Add<RayFlame>();
         var flight = controls.Add<flyingControl>();
 
-        Find(world, "fireButton")?.OnPress.Add(attacks.Attack);
-        Find(world, "biteButton")?.OnPress.Add(attacks.AttackBite);
+        var fire = Find(world, "fireButton");
+        fire?.OnPress.Add(attacks.Attack);
+        controls.Add(new HeldFire { fireButton = fire });
+        if (Find(world, "biteButton") is { } bite)
+        {
+            // The cue looks before the bite, while it can still tell whether this press bites at all.
+            if (bite.Get<BiteCue>() is { } cue) bite.OnPress.Add(cue.Check);
+            bite.OnPress.Add(attacks.AttackBite);
+        }
         if (Find(world, "climbButton") is { } climb)
         {
             climb.OnPress.Add(flight.moveUp);

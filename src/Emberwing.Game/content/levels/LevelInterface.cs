@@ -1,6 +1,8 @@
 using System.Numerics;
 using Emberwing.Engine;
+using Emberwing.Game.Hud;
 using Emberwing.Game.Level;
+using Emberwing.Game.Player;
 using static Emberwing.Game.Content.InterfaceKit;
 
 namespace Emberwing.Game.Content.Levels;
@@ -14,6 +16,7 @@ static class LevelInterface
     static readonly Vector4 Shield = new(0.3f, 0.6f, 1f, 1);
     static readonly Vector4 Vitality = new(0.9f, 0.28f, 0.24f, 1);
     static readonly Vector4 Failed = new(1f, 0.42f, 0.36f, 1);
+    static readonly Vector4 Ghost = new(1f, 0.92f, 0.75f, 0.85f);
     static readonly PanelLook BarFill = new(Vector4.One, new Vector4(0.78f, 0.78f, 0.78f, 1), Radius: 6);
 
     public static void Build(World world, gameplay level)
@@ -27,7 +30,7 @@ static class LevelInterface
         level.clearPanel = ClearScreen(canvas, level);
         level.failPanel = FailScreen(canvas, level);
         level.adNotAvailable = NoAdMessage(canvas, level);
-        level.loadingAdPanel = AdOverlay(canvas, level);
+        level.loadingAdPanel = AdLoadingNotice(canvas, level.showAd);
         var loading = Layer(canvas, "loading", new Vector4(0.05f, 0.06f, 0.08f, 1));
         Text(loading, "loadingText", Anchor.Center, Vector2.Zero, new(600, 80), "Loading...", 44, Gold, bold: true);
         level.loading = loading.Object;
@@ -37,11 +40,14 @@ static class LevelInterface
     {
         var hud = canvas.CreateChild("gameplayPanel").Fill();
         level.gameplayPanel = hud.Object;
+        hud.CreateChild("edgeArrows").Object.Add<EdgeArrows>();
 
         var clock = Box(hud, "timerBox", Anchor.TopLeft, new(24, -20), new(200, 58), Pill);
         level.timer = Text(clock, "timerText", Anchor.Center, Vector2.Zero, new(200, 58), "", 36, Vector4.One, bold: true);
-        Bar(hud, "shieldBar", "shieldContent", "SHIELD", new(24, -88), Shield);
-        Bar(hud, "healthBar", "healthContent", "HEALTH", new(24, -122), Vitality);
+        var shield = Bar(hud, "shieldBar", "shieldContent", "SHIELD", new(24, -88), Shield);
+        var health = Bar(hud, "healthBar", "healthContent", "HEALTH", new(24, -122), Vitality);
+        hud.CreateChild("dangerVignette").Object.Add(new DangerVignette { shield = shield, health = health });
+        hud.Object.Add(new CountdownWarning { level = level, timer = level.timer });
 
         var objective = Box(hud, "objectiveBox", Anchor.Top, new(0, -20), new(600, 58), Pill);
         level.instructionText = Text(objective, "objectiveText", Anchor.Center, Vector2.Zero, new(600, 58), "", 22, Vector4.One);
@@ -49,13 +55,23 @@ static class LevelInterface
         var tally = Box(hud, "killsBox", Anchor.TopRight, new(-108, -20), new(160, 58), Pill);
         Text(tally, "killsCaption", Anchor.Left, new(12, 0), new(60, 40), "KILLS", 16, Gold, bold: true);
         level.kills = Text(tally, "killsText", Anchor.Right, new(-10, 0), new(90, 50), "", 30, Vector4.One, bold: true);
+        KillBanner(hud, level);
         Button(hud, "pauseButton", Anchor.TopRight, new(-24, -20), new(70, 58), Secondary, "", Icon.Pause, level.pause);
+
+        var hint = Box(hud, "controlsHint", Anchor.Bottom, new(0, 40), new(580, 100), Cover);
+        var move = Text(hint, "controlsHintMove", Anchor.Top, new(0, -10), new(560, 40), "", 22, Vector4.One, bold: true);
+        var fire = Text(hint, "controlsHintFire", Anchor.Bottom, new(0, 10), new(560, 40), "", 22, Vector4.One, bold: true);
+        hint.Object.Add(new ControlsHint { panel = hint.Object, move = move, fire = fire });
 
         var stick = Box(hud, "joystick", Anchor.BottomLeft, new(48, 48), new(220, 220));
         stick.Object.Add<Joystick>();
 
         ActionButton(hud, "fireButton", Anchor.BottomRight, new(-40, 48), 150, Primary, Icon.Flame, "FIRE");
-        ActionButton(hud, "biteButton", Anchor.BottomRight, new(-210, 40), 116, Stop, Icon.Fang, "BITE");
+        var bite = ActionButton(hud, "biteButton", Anchor.BottomRight, new(-210, 40), 116, Stop, Icon.Fang, "BITE");
+        var tooFar = Box(bite, "biteCue", Anchor.Top, new(0, 44), new(150, 36), Pill);
+        Text(tooFar, "biteCueText", Anchor.Center, Vector2.Zero, new(150, 36), "TOO FAR", 18, Gold, bold: true);
+        tooFar.Object.SetActive(false);
+        bite.Object.Add(new BiteCue { cue = tooFar.Object });
         var flight = Box(hud, "flyingButtons", Anchor.BottomRight, new(-68, 214), new(94, 196));
         level.flyingButtons = flight.Object;
         ActionButton(flight, "climbButton", Anchor.Top, Vector2.Zero, 94, Reward, Icon.ChevronUp, "UP");
@@ -76,27 +92,38 @@ static class LevelInterface
     static SceneObject ClearScreen(RectTransform canvas, gameplay level)
     {
         var screen = Layer(canvas, "clearPanel", Dim);
-        var card = Box(screen, "clearCard", Anchor.Center, Vector2.Zero, new(560, 470), Chosen);
+        var card = Box(screen, "clearCard", Anchor.Center, Vector2.Zero, new(560, 560), Chosen);
         Text(card, "clearTitle", Anchor.Top, new(0, -26), new(500, 64), "Level cleared!", 48, Gold, bold: true);
-        Text(card, "gemsEarnedCaption", Anchor.Top, new(-90, -110), new(240, 44), "Gems earned", 24, Vector4.One);
-        level.gemsEarned = Text(card, "gemsEarnedText", Anchor.Top, new(110, -110), new(160, 44), "", 32, Gold, bold: true);
-        Text(card, "gemsTotalCaption", Anchor.Top, new(-90, -156), new(240, 44), "Gems in all", 24, Vector4.One);
-        level.gemseTotal = Text(card, "gemsTotalText", Anchor.Top, new(110, -156), new(160, 44), "", 32, Vector4.One, bold: true);
-        level.rewardButton = Button(card, "rewardButton", Anchor.Center, new(0, -20), new(420, 60), Reward, "Watch an ad: double gems", Icon.Gem, level.rewardedAd).Object;
+        var kills = Row(card, "clearKills", "Kills", -104, Vector4.One);
+        var timeLeft = Row(card, "clearTimeLeft", "Time left", -144, Vector4.One);
+        level.gemsEarned = Row(card, "gemsEarned", "Gems earned", -192, Gold);
+        level.gemseTotal = Row(card, "gemsTotal", "Gems in all", -232, Vector4.One);
+        level.rewardButton = Button(card, "rewardButton", Anchor.Center, new(0, -42), new(420, 60), Reward, "Watch an ad: double gems", Icon.Gem, level.rewardedAd).Object;
         level.nextButton = Button(card, "nextButton", Anchor.Bottom, new(0, 110), new(300, 64), Confirm, "Next level", Icon.Next, level.next);
         Button(card, "clearRestartButton", Anchor.Bottom, new(-130, 30), new(230, 60), Secondary, "Restart", Icon.Restart, level.restart);
         Button(card, "clearMenuButton", Anchor.Bottom, new(130, 30), new(230, 60), Secondary, "Menu", Icon.Home, level.menu);
+        screen.Object.Add(new ResultSummary { level = level, kills = kills, timeLeft = timeLeft });
         return screen.Object;
     }
 
     static SceneObject FailScreen(RectTransform canvas, gameplay level)
     {
         var screen = Layer(canvas, "failPanel", Dim);
-        var card = Box(screen, "failCard", Anchor.Center, Vector2.Zero, new(460, 320), Card);
+        var card = Box(screen, "failCard", Anchor.Center, Vector2.Zero, new(500, 420), Card);
         Text(card, "failTitle", Anchor.Top, new(0, -30), new(420, 64), "Level failed", 48, Failed, bold: true);
-        Button(card, "failRestartButton", Anchor.Center, new(0, -10), new(300, 64), Confirm, "Try again", Icon.Restart, level.restart);
-        Button(card, "failMenuButton", Anchor.Center, new(0, -90), new(300, 64), Secondary, "Menu", Icon.Home, level.menu);
+        var reason = Text(card, "failReason", Anchor.Top, new(0, -98), new(440, 40), "", 22, Vector4.One);
+        var kills = Row(card, "failKills", "Kills", -146, Gold);
+        Button(card, "failRestartButton", Anchor.Bottom, new(0, 110), new(300, 64), Confirm, "Try again", Icon.Restart, level.restart);
+        Button(card, "failMenuButton", Anchor.Bottom, new(0, 30), new(300, 64), Secondary, "Menu", Icon.Home, level.menu);
+        screen.Object.Add(new ResultSummary { level = level, kills = kills, reason = reason, health = canvas.Object.World.FindByName("healthContent")?.Get<Image>() });
         return screen.Object;
+    }
+
+    /// <summary>A caption and its value on one line of a result card; the value label is returned.</summary>
+    static Label Row(RectTransform card, string name, string caption, float y, Vector4 colour)
+    {
+        Text(card, name + "Caption", Anchor.Top, new(-90, y), new(240, 40), caption, 24, Muted);
+        return Text(card, name + "Text", Anchor.Top, new(110, y), new(160, 40), "", 30, colour, bold: true);
     }
 
     static SceneObject NoAdMessage(RectTransform canvas, gameplay level)
@@ -109,36 +136,44 @@ static class LevelInterface
         return screen.Object;
     }
 
-    static SceneObject AdOverlay(RectTransform canvas, gameplay level)
+    static void KillBanner(RectTransform hud, gameplay level)
     {
-        var screen = Layer(canvas, "loadingAdPanel", Dim);
-        // Its own card, so the text never runs over the break screen beneath.
-        var card = Box(screen, "loadingAdCard", Anchor.Center, Vector2.Zero, new(560, 120), Card);
-        Text(card, "loadingAdText", Anchor.Center, Vector2.Zero, new(560, 120), "Advertisement loading...", 34, Vector4.One);
-        // A tap anywhere puts the overlay away before its two seconds are up.
-        screen.Object.Add<Button>().OnClick.Add(level.showAd);
-        return screen.Object;
+        var holder = hud.CreateChild("killBanner").Fill();
+        var card = Box(holder, "killBannerCard", Anchor.Top, new(0, -150), new(560, 118), Cover);
+        var title = Text(card, "killBannerTitle", Anchor.Top, new(0, -8), new(560, 64), "", 46, Gold, bold: true);
+        var count = Text(card, "killBannerCount", Anchor.Bottom, new(0, 8), new(560, 40), "", 24, Vector4.One, bold: true);
+        holder.Object.Add(new KillBanner { level = level, banner = card.Object, title = title, count = count, kills = level.kills });
     }
 
-    static void Bar(RectTransform hud, string name, string content, string caption, Vector2 at, Vector4 colour)
+    /// <summary>A bar with its caption, and a pale ghost behind the fill that trails each loss.</summary>
+    static Image Bar(RectTransform hud, string name, string content, string caption, Vector2 at, Vector4 colour)
     {
         var bar = Box(hud, name, Anchor.TopLeft, at, new(300, 28), Pill);
         Text(bar, name + "Caption", Anchor.Left, new(6, 0), new(80, 24), caption, 15, Vector4.One, bold: true);
-        var fill = bar.CreateChild(content);
+        var ghost = FillArea(bar, name + "Ghost").Object.Add(new Image { Picture = Pictures.Panel(BarFill), Tint = Ghost });
+        var fill = FillArea(bar, content).Object.Add(new Image { Picture = Pictures.Panel(BarFill), Tint = colour });
+        ghost.Object.Add(new BarGhost { bar = fill });
+        return fill;
+    }
+
+    static RectTransform FillArea(RectTransform bar, string name)
+    {
+        var fill = bar.CreateChild(name);
         fill.AnchorMin = new Vector2(0, 0);
         fill.AnchorMax = new Vector2(1, 1);
         fill.Pivot = new Vector2(0, 0.5f);
         fill.AnchoredPosition = new Vector2(88, 0);
         fill.Size = new Vector2(-94, -10);
-        fill.Object.Add(new Image { Picture = Pictures.Panel(BarFill), Tint = colour });
+        return fill;
     }
 
     /// <summary>A round attack or flight button: its icon with a short word beneath, as big as a thumb.</summary>
-    static void ActionButton(RectTransform parent, string name, Vector2 anchor, Vector2 at, float size, PanelLook look, Icon icon, string caption)
+    static RectTransform ActionButton(RectTransform parent, string name, Vector2 anchor, Vector2 at, float size, PanelLook look, Icon icon, string caption)
     {
         var box = Box(parent, name, anchor, at, new(size, size), look with { Radius = size / 2 });
         box.Object.Add<Button>();
         Glyph(box, name + "Icon", Anchor.Center, new(0, size * 0.08f), size * 0.46f, icon, Vector4.One);
         Text(box, name + "Caption", Anchor.Bottom, new(0, size * 0.1f), new(size, size * 0.2f), caption, size * 0.14f, Vector4.One, bold: true);
+        return box;
     }
 }

@@ -30,7 +30,7 @@ abstract class MenuBuilder(RectTransform canvas, mainMenu menu)
 
     /// <summary>The bottom-right button that goes on to the next screen.</summary>
     protected Button NextButton(RectTransform panel, string name, string caption = "Next", PanelLook? look = null) =>
-        Button(panel, name, Anchor.BottomRight, new(-32, 32), new(250, 74), look ?? Primary, caption, Icon.ArrowRight);
+        Button(panel, name, Anchor.BottomRight, new(-32, 32), new(250, 74), look ?? Confirm, caption, Icon.ArrowRight);
 
     protected Button Button(RectTransform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, PanelLook look,
         string caption, Icon? icon, params Action[] operations) =>

@@ -41,12 +41,7 @@ sealed class MenuOverlays(RectTransform canvas, mainMenu menu) : MenuBuilder(can
         var ok = Button(card, "adNotAvailableOkButton", Anchor.Bottom, new(0, 30), new(200, 62), Secondary, "OK", null, () => missing.Object.SetActive(false));
         Menu.adNotAvailable = missing.Object;
 
-        var overlay = Layer(Canvas, "loadingAdPanel", Dim);
-        var notice = Box(overlay, "loadingAdCard", Anchor.Center, Vector2.Zero, new(560, 120), Card);
-        Text(notice, "loadingAdText", Anchor.Center, Vector2.Zero, new(520, 80), "Advertisement loading...", 34, Vector4.One);
-        // A tap anywhere puts the overlay away before its two seconds are up.
-        overlay.Object.Add<Button>().OnClick.Add(Menu.showAd);
-        Menu.loadingAdPanel = overlay.Object;
+        Menu.loadingAdPanel = AdLoadingNotice(Canvas, Menu.showAd);
         return ok;
     }
 

@@ -42,11 +42,11 @@ public static class MenuScene
             buttons = [notEnoughOk, stay, noAdOk, flame.Back, dragon.Back, level.Back, environment.Back, mode.Back, screens.ExitButton],
         });
 
-        // The road through the screens, and the way back. Entering the environment and level screens picks the
-        // village and level 1, which are always open, so that no earlier pick from another mode carries over.
+        // The road through the screens, and the way back. Entering the environment screen picks the village, which is
+        // always open, and entering the level screen the newest open level, so no pick from another mode carries over.
         MenuBuilder.Link(title, mode);
         MenuBuilder.Link(mode, environment, menu.environmentSelection, menu.environment1);
-        MenuBuilder.Link(environment, level, menu.levelNext, () => menu.levelSelection(0));
+        MenuBuilder.Link(environment, level, menu.levelNext, screens.Tiles!.Enter);
         MenuBuilder.Link(level, dragon);
         MenuBuilder.Link(dragon, flame);
         MenuBuilder.Back(mode, title);

@@ -10,6 +10,7 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
 {
     static readonly PanelLook Plain = Card;
     static readonly Vector4 SolidDisabled = new(0.55f, 0.55f, 0.58f, 1);
+    static readonly Vector4 Cleared = new(0.5f, 0.9f, 0.45f, 1);
 
     static readonly (string Name, string Blurb, Icon Icon)[] Modes =
     [
@@ -62,12 +63,14 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         {
             var mode = i;
             var (name, blurb, icon) = Modes[i];
-            var card = Box(strip, i == 0 ? "groundModeButton" : "flyingModeButton", Anchor.Center, new(i * 420, 0), new(380, 340), Plain);
+            // The pair sits centred, side by side, while the ground card is the chosen one.
+            var card = Box(strip, i == 0 ? "groundModeButton" : "flyingModeButton", Anchor.Center, new((i - 0.5f) * 420, 0), new(380, 340), Plain);
             Glyph(card, card.Object.Name + "Icon", Anchor.Top, new(0, -34), 110, icon, Gold);
             Text(card, card.Object.Name + "Name", Anchor.Top, new(0, -160), new(340, 50), name, 36, Vector4.One, bold: true);
             Text(card, card.Object.Name + "Blurb", Anchor.Top, new(0, -224), new(320, 90), blurb, 21, Muted);
             cards[i] = card.Object.Add<Button>();
-            cards[i].OnClick.AddRange([Menu.buttonSound, () => Menu.modeSelection(mode), () => carousel.minButtonnum = mode]);
+            // A tap only chooses: both cards are in sight, so the row stays put; dragging it still scrolls.
+            cards[i].OnClick.AddRange([Menu.buttonSound, () => Menu.modeSelection(mode)]);
             Menu.modeButton[i] = card.Object.Get<Image>();
         }
         carousel.buttons = cards;
@@ -101,9 +104,10 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
             images[i] = card.Object.Get<Image>()!;
             if (i == 0) continue;
 
-            var cover = Box(card, name + "Lock", Anchor.Center, Vector2.Zero, new(360, 380), Cover);
-            Glyph(cover, name + "LockIcon", Anchor.Center, new(0, 96), 96, Icon.Lock, Gold);
-            Text(cover, name + "LockText", Anchor.Center, new(0, 16), new(320, 40), lockText, 24, Vector4.One, bold: true);
+            // The lock covers the picture only, so the world's name and blurb stay readable.
+            var cover = Box(card, name + "Lock", Anchor.Top, new(0, -16), EnvironmentPictures.Size, Cover);
+            Glyph(cover, name + "LockIcon", Anchor.Center, new(0, 30), 80, Icon.Lock, Gold);
+            Text(cover, name + "LockText", Anchor.Center, new(0, -50), new(320, 40), lockText, 24, Vector4.One, bold: true);
             if (i == 1) (Menu.environmentButton1, Menu.environmentLock1) = (button, cover.Object);
             else (Menu.environmentButton2, Menu.environmentLock2) = (button, cover.Object);
         }
@@ -116,12 +120,16 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         return screen with { Next = Menu.environmentNext };
     }
 
+    /// <summary>The level tiles, which pick the level to start on as the screen is entered.</summary>
+    public LevelTiles? Tiles { get; private set; }
+
     public MenuScreen Level()
     {
         var screen = Screen("levelScreen", "Choose a level", SlideType.FromRight);
         const int count = 5;
         Menu.levels = new Button[count];
         Menu.levelsImages = new Image[count];
+        var ticks = new SceneObject?[count];
         for (var i = 0; i < count; i++)
         {
             var level = i;
@@ -132,10 +140,16 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
             var button = tile.Object.Add(new Button { DisabledLook = SolidDisabled });
             button.OnClick.AddRange([Menu.buttonSound, () => Menu.levelSelection(level)]);
             var badge = Glyph(tile, $"level{i + 1}Lock", Anchor.TopRight, new(12, 12), 54, Icon.Lock, Gold);
+            var tick = Box(tile, $"level{i + 1}Cleared", Anchor.Bottom, new(0, 10), new(150, 30));
+            Glyph(tick, $"level{i + 1}ClearedIcon", Anchor.Left, new(14, 0), 26, Icon.Check, Cleared);
+            Text(tick, $"level{i + 1}ClearedText", Anchor.Right, new(-8, 0), new(100, 30), "CLEARED", 17, Cleared, bold: true);
+            tick.Object.SetActive(false);
+            ticks[i] = tick.Object;
             tile.Object.Add(new LockBadge { button = button, badge = badge.Object });
             Menu.levels[i] = button;
             Menu.levelsImages[i] = tile.Object.Get<Image>();
         }
+        Tiles = screen.Panel.Object.Add(new LevelTiles { menu = Menu, cleared = ticks });
         Menu.levelSelected = [.. Enumerable.Repeat(Pictures.Panel(Chosen), count)];
         Menu.levelsUnselected = [.. Enumerable.Repeat(Pictures.Panel(Plain), count)];
         Text(screen.Panel, "levelHint", Anchor.Center, new(0, -150), new(900, 30), "Clear a level to open the next one", 20, Muted);

@@ -10,9 +10,10 @@ namespace Emberwing.Game.Content.Menu;
 /// <summary>The 3D behind the menu: a rocky plinth in a glade at dusk, the dragons on show, a brazier for the flames, an orbiting camera.</summary>
 static class MenuStage
 {
-    /// <summary>Where a flying dragon hovers on show.</summary>
-    const float HoverHeight = 0.9f;
-    static readonly Vector3 Brazier = new(2.4f, 0, 1.6f);
+    /// <summary>Where a flying dragon hovers on show, a little smaller than life so its wing beats stay clear of the titles above.</summary>
+    const float HoverHeight = 0.2f, FlyerScale = 0.66f;
+    /// <summary>Where the brazier stands as the circling camera sees it: to the dragon's left and a step nearer, clear of wings and head.</summary>
+    const float BrazierSide = -2.5f, BrazierToward = 1.2f;
 
     public sealed record Stage(SceneObject Dragons, SceneObject?[] Ground, SceneObject?[] Flying, SceneObject?[] Flames);
 
@@ -49,23 +50,28 @@ static class MenuStage
             .Frustum(0.28f, 0.2f, 0.9f, Rgb(0x5C5750), At(0, 0.45f, 0), segments: 7)
             .Frustum(0.25f, 0.5f, 0.3f, Rgb(0x3E3A36), At(0, 1.05f, 0), segments: 8)
             .Build("brazier");
-        var flames = new SceneObject?[FlameLooks.Count];
-        for (var i = 0; i < flames.Length; i++)
-        {
-            var flame = FlameLooks.BuildShowcase(world, i, dragons.Transform);
-            flame.Transform.Position = Brazier + new Vector3(0, 1.95f, 0);
-            flame.Transform.Rotation = Rotations.Look(Axes.Up, Axes.Forward);
-            Prop(world, "brazier", brazier, new Material(), Brazier + new Vector3(0, 0.62f, 0)).Transform.SetParent(flame.Transform);
-            flame.SetActive(false);
-            flames[i] = flame;
-        }
-
         var focus = world.Create("showcaseFocus");
         focus.Transform.Position = new Vector3(0.6f, 1.5f, 0);
         var eye = world.Create("showcaseCamera");
         eye.Transform.Position = new Vector3(-4.5f, 4.4f, 10.5f);
         eye.Add(new Camera { FieldOfView = 45, Far = 400, IsMain = true });
         eye.Add(new rotate { target = focus.Transform, speedMod = 0.4f });
+
+        var shelf = world.Create("brazierPlace", dragons.Transform);
+        shelf.Add(new BesideView { view = eye.Transform, centre = dragons.Transform.Position, side = BrazierSide, toward = BrazierToward });
+        var flames = new SceneObject?[FlameLooks.Count];
+        for (var i = 0; i < flames.Length; i++)
+        {
+            var flame = FlameLooks.BuildShowcase(world, i, shelf.Transform);
+            flame.Transform.LocalPosition = new Vector3(0, 1.33f, 0);
+            flame.Transform.Rotation = Rotations.Look(Axes.Up, Axes.Forward);
+            var stand = Prop(world, "brazier", brazier, new Material(), Vector3.Zero);
+            stand.Transform.SetParent(flame.Transform, keepWorld: false);
+            stand.Transform.Position = shelf.Transform.Position;
+            stand.Transform.Rotation = Quaternion.Identity;
+            flame.SetActive(false);
+            flames[i] = flame;
+        }
         return new Stage(dragons, ground, flying, flames);
     }
 
@@ -76,6 +82,7 @@ static class MenuStage
         {
             var model = DragonModels.Build(world, i, flying, dragons.Transform);
             model.Transform.LocalPosition = new Vector3(0, flying ? HoverHeight : 0, 0);
+            if (flying) model.Transform.LocalScale = new Vector3(FlyerScale);
             model.Transform.LocalRotation = Rotations.FromHeading(-30);
             model.Get<ClipSet>()?.Play(flying ? DragonClips.Fly : DragonClips.IdleGround);
             model.SetActive(false);

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Emberwing.Engine;
+
+namespace Emberwing.Game.Player;
+
+/// <summary>
+/// Where a breathed flame goes: at the nearest animal within a narrow cone around the dragon's heading and within
+/// the flame's reach, else straight ahead. The cone is measured around the heading only, so a flyer above its prey
+/// breathes down at it.
+/// </summary>
+public static class FlameAim
+{
+    /// <summary>Degrees either side of the heading.</summary>
+    public const float HalfAngle = 15;
+    /// <summary>Closer than this in the flat, an animal counts as straight ahead or beneath: no heading to measure.</summary>
+    const float Beneath = 0.5f;
+
+    /// <summary>How far a flame flies before it goes out.</summary>
+    public const float Reach = PlayerAttack.FlameSpeed * PlayerAttack.FlameLife;
+
+    public static Vector3 Direction(Vector3 from, Vector3 forward, List<SceneObject> animals)
+    {
+        var best = forward;
+        var nearest = Reach;
+        foreach (var animal in animals)
+        {
+            if (!animal.ActiveInHierarchy) continue;
+            var to = animal.Transform.Position - from;
+            var distance = to.Length();
+            if (distance > nearest || distance < 1e-3f || !InCone(forward, to)) continue;
+            nearest = distance;
+            best = to / distance;
+        }
+        return best;
+    }
+
+    public static bool InCone(Vector3 forward, Vector3 to)
+    {
+        var flatTo = new Vector2(to.X, to.Z);
+        var flatForward = new Vector2(forward.X, forward.Z);
+        if (flatTo.Length() < Beneath) return true;
+        if (flatForward.LengthSquared() < 1e-6f) return false;
+        var cos = Vector2.Dot(Vector2.Normalize(flatTo), Vector2.Normalize(flatForward));
+        return cos >= MathF.Cos(HalfAngle * MathF.PI / 180);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Emberwing.Engine;
+using Emberwing.Game.Level;
+using Emberwing.Game.Player;
+using Emberwing.Game.Tests.Support;
+
+namespace Emberwing.Game.Tests.Player;
+
+public class AimAndHoldTests
+{
+    // The cone is 15 degrees either side of the heading and as deep as a flame flies; from the air it reaches down.
+    [Theory]
+    [InlineData(false, 0f, 14.5f, 6f, true)]
+    [InlineData(false, 0f, 15.5f, 6f, false)]
+    [InlineData(false, 0f, -14.5f, 6f, true)]
+    [InlineData(false, 0f, 0f, FlameAim.Reach + 0.5f, false)]
+    [InlineData(true, 7f, 10f, 6f, true)]
+    [InlineData(true, 7f, 20f, 6f, false)]
+    public void A_flame_leaves_toward_an_animal_just_inside_the_cone_and_straight_past_one_just_outside(
+        bool flying, float height, float degrees, float ahead, bool aimed)
+    {
+        var f = DragonFixture.Start(flying, height);
+        var mouth = f.Attack.firePoint!.Transform.Position;
+        var flat = Vector3.Transform(Axes.Forward, Rotations.AxisAngle(Axes.Up, degrees)) * ahead;
+        var body = new Vector3(mouth.X + flat.X, mouth.Y - height, mouth.Z + flat.Z);
+        f.Animal(body, 100);
+        f.Frame();
+        mouth = f.Attack.firePoint!.Transform.Position;
+        var forward = f.Dragon.Transform.Forward;
+
+        f.Attack.FireButton();
+
+        var flame = f.World.Objects.Single(o => o.Name == "flame0" && o.Transform.Parent == null);
+        var towardAnimal = Vector3.Normalize(body - mouth) * PlayerAttack.FlameSpeed;
+        var expected = aimed ? towardAnimal : forward * PlayerAttack.FlameSpeed;
+        var velocity = flame.Get<RigidBody>()!.Velocity;
+        Assert.True(Vector3.Distance(expected, velocity) < 0.01f, $"flew {velocity}, expected {expected}");
+    }
+
+    [Fact]
+    public void Holding_fire_breathes_again_each_time_the_attack_lock_frees()
+    {
+        var run = LevelRun.StartGame(1, new Dictionary<string, int> { [PrefKeys.Sound] = 1 });
+        var keys = new HeldInput();
+        run.World.Services.Input.Source = keys;
+        run.Frame();
+        var attack = PlayerAttack.Of(run.World)!;
+        var lockTime = attack.Fire!.Length;
+
+        keys.Keys.Add(Key.Space);
+        var starts = new List<double>();
+        var flames = new HashSet<SceneObject>();
+        for (var t = 0.0; t < lockTime * 3.5; t += HeadlessHost.DefaultStep)
+        {
+            run.Frame();
+            foreach (var o in run.World.Objects)
+                if (o.Name == "flame0" && o.Transform.Parent == null && flames.Add(o)) starts.Add(t);
+        }
+        keys.Keys.Remove(Key.Space);
+        run.Seconds(lockTime * 2);
+
+        Assert.Equal(4, starts.Count);
+        foreach (var (a, b) in starts.Zip(starts.Skip(1)))
+            Assert.InRange(b - a, lockTime - HeadlessHost.DefaultStep, lockTime + HeadlessHost.DefaultStep * 1.5);
+        Assert.False(attack.attacking);
+    }
+}
