@@ -2,7 +2,7 @@ namespace Emberwing.Engine;
 
 /// <summary>
 /// Everything that runs: the scene objects, the clock, routines, scenes, the store and the services. One call of
-/// <see cref="Frame"/> is one frame: input, per-frame steps, due routines and calls, physics, clip animation, after-frame steps,
+/// <see cref="Frame"/> is one frame: input, overlays' real time, posted actions, per-frame steps, due routines and calls, physics, clip animation, after-frame steps,
 /// the immediate-mode pass, drawing, then deferred work (removals, scene loads, store write-back).
 /// </summary>
 public sealed class World
@@ -51,7 +51,7 @@ public sealed class World
     /// <summary>One whole frame of <paramref name="realSeconds"/>.</summary>
     public void Frame(float realSeconds)
     {
-        Time.Advance(realSeconds);
+        Time.Advance(realSeconds, Services.Overlays.IsModal);
         Services.BeginFrame();
         Dispatcher.RunPending();
         StartPending();

@@ -12,7 +12,10 @@ public sealed class Input
     readonly HashSet<Key> wentDown = [];
     readonly HashSet<Key> wentUp = [];
     readonly InputSnapshot snapshot = new();
+    // What the game sees under a modal overlay: every key and the pointer let go.
+    static readonly InputSnapshot Nothing = new();
     World? world;
+    bool devicePointerHeld;
 
     /// <summary>Where input comes from; none headless, so nothing is ever pressed.</summary>
     public IInputSource? Source { get; set; }
@@ -22,6 +25,8 @@ public sealed class Input
     public bool PointerHeld { get; private set; }
     public bool PointerWentDown { get; private set; }
     public bool PointerWentUp { get; private set; }
+    /// <summary>The overlays have the pointer this frame: nothing of the game is under it.</summary>
+    public bool PointerTaken { get; private set; }
     /// <summary>The gamepad's left stick, −1..1 each, y up.</summary>
     public Vector2 LeftStick { get; private set; }
 
@@ -35,10 +40,15 @@ public sealed class Input
     {
         snapshot.BeginFrame();
         Source?.Fill(snapshot, world!);
-        Apply(snapshot);
+        var overlays = world!.Services.Overlays;
+        var pointerDown = snapshot.PointerHeld && !devicePointerHeld || snapshot.PointerTapped;
+        var pointerUp = !snapshot.PointerHeld && devicePointerHeld || snapshot.PointerTapped;
+        devicePointerHeld = snapshot.PointerHeld;
+        var taken = overlays.TakePointer(snapshot.Pointer, pointerDown, pointerUp);
+        Apply(overlays.IsModal ? Nothing : snapshot, pointerTaken: taken);
     }
 
-    void Apply(InputSnapshot next)
+    void Apply(InputSnapshot next, bool pointerTaken)
     {
         wentDown.Clear();
         wentUp.Clear();
@@ -51,10 +61,14 @@ public sealed class Input
         held.Clear();
         foreach (var k in next.Held) held.Add(k);
 
-        PointerWentDown = next.PointerHeld && !PointerHeld || next.PointerTapped;
-        PointerWentUp = !next.PointerHeld && PointerHeld || next.PointerTapped;
-        PointerHeld = next.PointerHeld;
-        Pointer = next.Pointer;
+        // A pointer the overlays take does not press what lies beneath; one held before lets go.
+        var nextHeld = next.PointerHeld && !pointerTaken;
+        var tapped = next.PointerTapped && !pointerTaken;
+        PointerWentDown = nextHeld && !PointerHeld || tapped;
+        PointerWentUp = !nextHeld && PointerHeld || tapped;
+        PointerHeld = nextHeld;
+        PointerTaken = pointerTaken;
+        Pointer = snapshot.Pointer;
         LeftStick = next.LeftStick;
     }
 }
