@@ -19,6 +19,7 @@ public sealed class World
         options ??= new WorldOptions();
         Log = options.Log ?? new Log();
         Store = options.Store ?? PrefStore.InMemory();
+        Seed = options.Seed;
         Random = new Random(options.Seed);
         DataDir = options.DataDir;
         Scheduler = new Scheduler(Time);
@@ -34,6 +35,8 @@ public sealed class World
     public SceneManager Scenes { get; }
     public PrefStore Store { get; }
     public Log Log { get; }
+    /// <summary>The seed of <see cref="Random"/>, for services that need random choices of their own.</summary>
+    public int Seed { get; }
     public Random Random { get; }
     public Services Services { get; }
     public MainThreadDispatcher Dispatcher { get; } = new();
