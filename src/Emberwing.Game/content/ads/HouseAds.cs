@@ -3,7 +3,7 @@ using Emberwing.Sdk.Ads;
 
 namespace Emberwing.Game.Content.Ads;
 
-/// <summary>The creatives our stand-in networks serve: Emberwing's own worlds and flames, painted in code.</summary>
+/// <summary>The creatives our stand-in networks serve: Emberwing's own worlds, painted in code.</summary>
 static class HouseAds
 {
     static readonly Lazy<HouseAd[]> Painted = new(() =>
@@ -11,7 +11,6 @@ static class HouseAds
         new("Hunt the Village", "Stalk deer and rhinos through meadows and farms. Play Emberwing.", EnvironmentPictures.Of(0)),
         new("Rule the City Skies", "Swoop between towers and burn through the streets. Play Emberwing.", EnvironmentPictures.Of(1)),
         new("Set the Sea Ablaze", "Hunt along the shores, piers and boats. Play Emberwing.", EnvironmentPictures.Of(2)),
-        new("Four Flames to Master", "Earn gems, buy new dragons and flames. Play Emberwing.", FlameIcons.Plain[3]),
     ]);
 
     public static IReadOnlyList<HouseAd> All => Painted.Value;
