@@ -37,6 +37,9 @@ public sealed class VelmoAds : AdNetwork
             if (gameId.Length == 0 || !gameId.All(char.IsAsciiDigit))
             {
                 listener.StartFailed(VelmoStartError.InvalidArgument, $"'{gameId}' is not a game identifier");
+                foreach (var (placement, waiter) in waiting)
+                    waiter.PlacementLoadFailed(placement, VelmoLoadError.NotInitialized, "the network did not start");
+                waiting.Clear();
                 return;
             }
             (Initialized, GameId, TestMode) = (true, gameId, testMode);

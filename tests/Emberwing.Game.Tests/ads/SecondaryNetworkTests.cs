@@ -115,4 +115,15 @@ public class SecondaryNetworkTests
         Assert.Equal(2, Lines(run, "Error loading Ad Unit: video - NoFill - no ad to show for this placement now"));
         Assert.Equal(2, Lines(run, "Error loading Ad Unit rewardedVideo: NoFill - no ad to show for this placement now"));
     }
+
+    [Fact]
+    public void A_game_identifier_the_network_does_not_know_fails_the_waiting_loads_and_nothing_is_initialized()
+    {
+        var run = LevelRun.Start(tune: level => level.World.Find<AdManagerVelmo>()!.Andriod_VelmoAD_ID = "not-a-number");
+        AdSteps.UntilLoaded(run.Host);
+
+        Assert.Equal(0, Lines(run, "initialized"));
+        Assert.Equal(1, Lines(run, "Error loading Ad Unit: video - NotInitialized - the network did not start"));
+        Assert.False(VelmoInterstitialAdScript.isReady);
+    }
 }
