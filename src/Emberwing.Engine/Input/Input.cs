@@ -14,8 +14,13 @@ public sealed class Input
     readonly InputSnapshot snapshot = new();
     // What the game sees under a modal overlay: every key and the pointer let go.
     static readonly InputSnapshot Nothing = new();
+    // Keys held while a modal overlay showed: the game sees them only after they are let go and pressed again.
+    readonly HashSet<Key> swallowed = [];
+    readonly Predicate<Key> letGo;
     World? world;
     bool devicePointerHeld;
+
+    public Input() => letGo = k => !snapshot.Held.Contains(k);
 
     /// <summary>Where input comes from; none headless, so nothing is ever pressed.</summary>
     public IInputSource? Source { get; set; }
@@ -45,7 +50,15 @@ public sealed class Input
         var pointerUp = !snapshot.PointerHeld && devicePointerHeld || snapshot.PointerTapped;
         devicePointerHeld = snapshot.PointerHeld;
         var taken = overlays.TakePointer(snapshot.Pointer, pointerDown, pointerUp);
-        Apply(overlays.IsModal ? Nothing : snapshot, pointerTaken: taken);
+        var modal = overlays.IsModal;
+        if (modal)
+        {
+            var back = snapshot.Tapped.Contains(Key.Escape) || snapshot.Held.Contains(Key.Escape) && !swallowed.Contains(Key.Escape);
+            swallowed.UnionWith(snapshot.Held);
+            if (back) overlays.Back();
+        }
+        else if (swallowed.Count > 0) swallowed.RemoveWhere(letGo);
+        Apply(modal ? Nothing : snapshot, pointerTaken: taken);
     }
 
     void Apply(InputSnapshot next, bool pointerTaken)
@@ -53,13 +66,14 @@ public sealed class Input
         wentDown.Clear();
         wentUp.Clear();
         foreach (var k in next.Held)
-            if (!held.Contains(k)) wentDown.Add(k);
+            if (!held.Contains(k) && !swallowed.Contains(k)) wentDown.Add(k);
         foreach (var k in held)
             if (!next.Held.Contains(k)) wentUp.Add(k);
         // A tap inside one frame still counts as a press and a release.
         foreach (var k in next.Tapped) { wentDown.Add(k); wentUp.Add(k); }
         held.Clear();
-        foreach (var k in next.Held) held.Add(k);
+        foreach (var k in next.Held)
+            if (!swallowed.Contains(k)) held.Add(k);
 
         // A pointer the overlays take does not press what lies beneath; one held before lets go.
         var nextHeld = next.PointerHeld && !pointerTaken;

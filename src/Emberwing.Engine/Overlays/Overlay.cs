@@ -13,6 +13,9 @@ public abstract class Overlay
     /// <summary>One frame of real time; it runs on while the game is held.</summary>
     public virtual void Step(float realSeconds) { }
 
+    /// <summary>The back key (Esc, a gamepad's Start) while it covers the game; true when it did something.</summary>
+    public virtual bool Back() => false;
+
     /// <summary>What shows now, laid out for the window. Buttons recorded here take the pointer and clicks by name.</summary>
     public abstract void Record(OverlayRecorder into);
 }

@@ -58,6 +58,13 @@ public sealed class OverlayLayer
         return IsModal || recorder.Blocks(point);
     }
 
+    /// <summary>The back key goes to the topmost overlay that takes it.</summary>
+    internal void Back()
+    {
+        for (var i = overlays.Count - 1; i >= 0; i--)
+            if (overlays[i].Back()) return;
+    }
+
     internal void Step(float realSeconds)
     {
         for (var i = 0; i < overlays.Count; i++) overlays[i].Step(realSeconds);

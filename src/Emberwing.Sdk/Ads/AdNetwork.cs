@@ -48,6 +48,9 @@ public abstract class AdNetwork : Overlay
 
     public override void Record(OverlayRecorder into) => Showing?.Record(into);
 
+    /// <summary>Closes the ad once its close button shows, as the close button does.</summary>
+    public override bool Back() => Showing?.Back() ?? false;
+
     /// <summary>Answers on the main thread after <paramref name="seconds"/> of the network's time; at the soonest in the next frame.</summary>
     internal void Later(float seconds, Action answer) => pending.Add((now + Math.Max(0, seconds), answer));
 

@@ -93,6 +93,13 @@ public sealed class FullWindowAd
         into.Text(new Rect(0, h - 84 * s, w, 34 * s), Completed ? "Reward earned \u2713" : Countdown("Reward in "), 24 * s, Vector4.One, bold: true);
     }
 
+    internal bool Back()
+    {
+        if (!CanClose) return false;
+        close();
+        return true;
+    }
+
     void Close(bool watched)
     {
         if (!watched && Completed) watched = true;

@@ -16,6 +16,14 @@ public class OverlayTests
 
         public override void Step(float realSeconds) => RealSeconds += realSeconds;
 
+        public override bool Back()
+        {
+            if (!IsModal) return false;
+            Closes++;
+            Showing = false;
+            return true;
+        }
+
         public override void Record(OverlayRecorder into)
         {
             if (!Showing) return;
@@ -27,21 +35,23 @@ public class OverlayTests
 
     sealed class Game : Component
     {
-        public int Clicks, KeyPresses;
+        public int Clicks, KeyPresses, Escapes;
         protected internal override void OnFrame()
         {
             if (World.Services.Input.WentDown(Key.Space)) KeyPresses++;
+            if (World.Services.Input.WentDown(Key.Escape)) Escapes++;
         }
         public IEnumerator<Wait> Countdown() { while (true) { yield return Wait.Seconds(1); Clicks--; } }
     }
 
     sealed class Keys : IInputSource
     {
-        public bool Space, Pointer;
+        public bool Space, Escape, Pointer;
         public Vector2 At;
         public void Fill(InputSnapshot input, World world)
         {
             if (Space) input.Held.Add(Key.Space); else input.Held.Remove(Key.Space);
+            if (Escape) input.Held.Add(Key.Escape); else input.Held.Remove(Key.Escape);
             input.PointerHeld = Pointer;
             input.Pointer = At;
         }
@@ -88,7 +98,31 @@ public class OverlayTests
         Assert.True(host.World.Services.Ui.Click("closeButton"));
         host.Seconds(1.01);
         Assert.Equal((1, -1), (card.Closes, game.Clicks));
+        Assert.Equal(0, game.KeyPresses);
+        keys.Space = false;
+        host.Frame();
+        keys.Space = true;
+        host.Frame();
         Assert.Equal(1, game.KeyPresses);
+    }
+
+    [Fact]
+    public void The_back_key_goes_to_the_modal_overlay_and_the_game_sees_it_only_once_pressed_again()
+    {
+        var (host, game, _, keys) = Start();
+        var card = new Card(modal: true);
+        host.World.Services.Overlays.Add(card);
+        host.Frame();
+
+        keys.Escape = true;
+        host.Frames(3);
+        Assert.Equal((1, 0), (card.Closes, game.Escapes));
+
+        keys.Escape = false;
+        host.Frame();
+        keys.Escape = true;
+        host.Frame();
+        Assert.Equal(1, game.Escapes);
     }
 
     [Fact]
