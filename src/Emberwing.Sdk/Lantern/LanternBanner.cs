@@ -110,9 +110,14 @@ public sealed class LanternBanner
             into.Picture(new Rect(r.X + pad, r.Y + pad, artWidth, r.Height - 2 * pad), art, Vector4.One);
             text = new Rect(r.X + artWidth + 12 * s, r.Y, r.Right - r.X - artWidth - 20 * s, r.Height);
         }
-        var size = Math.Min(22 * s, text.Height * 0.36f);
-        into.Text(text with { Height = text.Height * 0.55f }, creative.Title, size, Ink, TextAlignment.BottomLeft, bold: true);
-        into.Text(text with { Y = text.Y + text.Height * 0.55f, Height = text.Height * 0.45f }, creative.Line, size * 0.72f, Soft, TextAlignment.TopLeft);
+        // A strip as low as the standard banner has room for the title only.
+        if (r.Height < 70 * s) into.Text(text, creative.Title, 20 * s, Ink, TextAlignment.Left, bold: true);
+        else
+        {
+            var size = Math.Min(22 * s, text.Height * 0.36f);
+            into.Text(text with { Height = text.Height * 0.55f }, creative.Title, size, Ink, TextAlignment.BottomLeft, bold: true);
+            into.Text(text with { Y = text.Y + text.Height * 0.55f, Height = text.Height * 0.45f }, creative.Line, size * 0.72f, Soft, TextAlignment.TopLeft);
+        }
         into.Picture(new Rect(r.Right - 30 * s, r.Y + 3 * s, 26 * s, 15 * s), Tag, Vector4.One);
         into.Text(new Rect(r.Right - 30 * s, r.Y + 3 * s, 26 * s, 15 * s), "AD", 10 * s, Ink, bold: true);
     }
