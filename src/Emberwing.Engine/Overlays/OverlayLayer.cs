@@ -24,7 +24,7 @@ public sealed class OverlayLayer
     }
 
     /// <summary>This frame's drawing, in screen pixels, in drawing order.</summary>
-    public DrawList Commands => recorder.Commands;
+    public DrawList Drawing => recorder.Commands;
 
     public void Add(Overlay overlay)
     {

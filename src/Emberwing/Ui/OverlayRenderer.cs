@@ -7,6 +7,6 @@ sealed class OverlayRenderer(CanvasRenderer canvas)
 {
     public void Draw(World world)
     {
-        foreach (ref readonly var c in world.Services.Overlays.Commands.Commands) canvas.Draw(in c);
+        foreach (ref readonly var c in world.Services.Overlays.Drawing.Commands) canvas.Draw(in c);
     }
 }
