@@ -8,6 +8,9 @@ sealed class DesktopRenderer : IFrameRenderer, IDisposable
 {
     readonly SceneRenderer scene = new();
     readonly CanvasRenderer canvas = new();
+    readonly OverlayRenderer overlays;
+
+    public DesktopRenderer() => overlays = new OverlayRenderer(canvas);
 
     public void Draw(World world)
     {
@@ -15,6 +18,7 @@ sealed class DesktopRenderer : IFrameRenderer, IDisposable
         Raylib.ClearBackground(new Color(120, 170, 220, 255));
         scene.Draw(world);
         canvas.Draw(world);
+        overlays.Draw(world);
         Raylib.EndDrawing();
     }
 

@@ -12,6 +12,7 @@ public sealed class Services
     public AudioSystem Audio { get; init; } = new();
     public UiSystem Ui { get; } = new();
     public Gui Gui { get; } = new();
+    public OverlayLayer Overlays { get; } = new();
 
     /// <summary>Draws a frame; none in the headless host.</summary>
     public IFrameRenderer? Renderer { get; set; }
@@ -34,11 +35,16 @@ public sealed class Services
     {
         Input.BeginFrame();
         Ui.ProcessInput();
+        Overlays.Step(World.Time.RealDelta);
     }
 
     internal void BeginImmediatePass() => Gui.BeginPass();
 
-    internal void Draw() => Renderer?.Draw(World);
+    internal void Draw()
+    {
+        Overlays.Record(new System.Numerics.Vector2(Math.Max(1, Device.ScreenWidth), Math.Max(1, Device.ScreenHeight)));
+        Renderer?.Draw(World);
+    }
 
     internal void ObjectDeactivated(SceneObject obj) => Physics.ObjectDeactivated(obj);
 

@@ -2,7 +2,7 @@ namespace Emberwing.Engine;
 
 /// <summary>
 /// Everything that runs: the scene objects, the clock, routines, scenes, the store and the services. One call of
-/// <see cref="Frame"/> is one frame: input, per-frame steps, due routines and calls, physics, clip animation, after-frame steps,
+/// <see cref="Frame"/> is one frame: input, overlays' real time, posted actions, per-frame steps, due routines and calls, physics, clip animation, after-frame steps,
 /// the immediate-mode pass, drawing, then deferred work (removals, scene loads, store write-back).
 /// </summary>
 public sealed class World
@@ -19,6 +19,7 @@ public sealed class World
         options ??= new WorldOptions();
         Log = options.Log ?? new Log();
         Store = options.Store ?? PrefStore.InMemory();
+        Seed = options.Seed;
         Random = new Random(options.Seed);
         DataDir = options.DataDir;
         Scheduler = new Scheduler(Time);
@@ -34,6 +35,8 @@ public sealed class World
     public SceneManager Scenes { get; }
     public PrefStore Store { get; }
     public Log Log { get; }
+    /// <summary>The seed of <see cref="Random"/>, for services that need random choices of their own.</summary>
+    public int Seed { get; }
     public Random Random { get; }
     public Services Services { get; }
     public MainThreadDispatcher Dispatcher { get; } = new();
@@ -51,7 +54,7 @@ public sealed class World
     /// <summary>One whole frame of <paramref name="realSeconds"/>.</summary>
     public void Frame(float realSeconds)
     {
-        Time.Advance(realSeconds);
+        Time.Advance(realSeconds, Services.Overlays.IsModal);
         Services.BeginFrame();
         Dispatcher.RunPending();
         StartPending();

@@ -12,7 +12,15 @@ public sealed class Input
     readonly HashSet<Key> wentDown = [];
     readonly HashSet<Key> wentUp = [];
     readonly InputSnapshot snapshot = new();
+    // What the game sees under a modal overlay: every key and the pointer let go.
+    static readonly InputSnapshot Nothing = new();
+    // Keys held while a modal overlay showed: the game sees them only after they are let go and pressed again.
+    readonly HashSet<Key> swallowed = [];
+    readonly Predicate<Key> letGo;
     World? world;
+    bool devicePointerHeld;
+
+    public Input() => letGo = k => !snapshot.Held.Contains(k);
 
     /// <summary>Where input comes from; none headless, so nothing is ever pressed.</summary>
     public IInputSource? Source { get; set; }
@@ -22,6 +30,8 @@ public sealed class Input
     public bool PointerHeld { get; private set; }
     public bool PointerWentDown { get; private set; }
     public bool PointerWentUp { get; private set; }
+    /// <summary>The overlays have the pointer this frame: nothing of the game is under it.</summary>
+    public bool PointerTaken { get; private set; }
     /// <summary>The gamepad's left stick, −1..1 each, y up.</summary>
     public Vector2 LeftStick { get; private set; }
     public bool GamepadConnected { get; private set; }
@@ -36,26 +46,44 @@ public sealed class Input
     {
         snapshot.BeginFrame();
         Source?.Fill(snapshot, world!);
-        Apply(snapshot);
+        var overlays = world!.Services.Overlays;
+        var pointerDown = snapshot.PointerHeld && !devicePointerHeld || snapshot.PointerTapped;
+        var pointerUp = !snapshot.PointerHeld && devicePointerHeld || snapshot.PointerTapped;
+        devicePointerHeld = snapshot.PointerHeld;
+        var taken = overlays.TakePointer(snapshot.Pointer, pointerDown, pointerUp);
+        var modal = overlays.IsModal;
+        if (modal)
+        {
+            var back = snapshot.Tapped.Contains(Key.Escape) || snapshot.Held.Contains(Key.Escape) && !swallowed.Contains(Key.Escape);
+            swallowed.UnionWith(snapshot.Held);
+            if (back) overlays.Back();
+        }
+        else if (swallowed.Count > 0) swallowed.RemoveWhere(letGo);
+        Apply(modal ? Nothing : snapshot, pointerTaken: taken);
     }
 
-    void Apply(InputSnapshot next)
+    void Apply(InputSnapshot next, bool pointerTaken)
     {
         wentDown.Clear();
         wentUp.Clear();
         foreach (var k in next.Held)
-            if (!held.Contains(k)) wentDown.Add(k);
+            if (!held.Contains(k) && !swallowed.Contains(k)) wentDown.Add(k);
         foreach (var k in held)
             if (!next.Held.Contains(k)) wentUp.Add(k);
         // A tap inside one frame still counts as a press and a release.
         foreach (var k in next.Tapped) { wentDown.Add(k); wentUp.Add(k); }
         held.Clear();
-        foreach (var k in next.Held) held.Add(k);
+        foreach (var k in next.Held)
+            if (!swallowed.Contains(k)) held.Add(k);
 
-        PointerWentDown = next.PointerHeld && !PointerHeld || next.PointerTapped;
-        PointerWentUp = !next.PointerHeld && PointerHeld || next.PointerTapped;
-        PointerHeld = next.PointerHeld;
-        Pointer = next.Pointer;
+        // A pointer the overlays take does not press what lies beneath; one held before lets go.
+        var nextHeld = next.PointerHeld && !pointerTaken;
+        var tapped = next.PointerTapped && !pointerTaken;
+        PointerWentDown = nextHeld && !PointerHeld || tapped;
+        PointerWentUp = !nextHeld && PointerHeld || tapped;
+        PointerHeld = nextHeld;
+        PointerTaken = pointerTaken;
+        Pointer = snapshot.Pointer;
         LeftStick = next.LeftStick;
         GamepadConnected = next.GamepadConnected;
     }

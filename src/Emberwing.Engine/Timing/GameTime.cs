@@ -14,6 +14,9 @@ public sealed class GameTime
         set => scale = value < 0 || float.IsNaN(value) ? 0 : value;
     }
 
+    /// <summary>A modal overlay shows: scaled time stands still whatever the scale; real time goes on.</summary>
+    public bool Held { get; private set; }
+
     /// <summary>Scaled seconds of this frame.</summary>
     public float Delta { get; private set; }
     /// <summary>Real seconds of this frame (clamped).</summary>
@@ -24,10 +27,11 @@ public sealed class GameTime
     public double RealNow { get; private set; }
     public long Frame { get; private set; }
 
-    internal void Advance(float realSeconds)
+    internal void Advance(float realSeconds, bool held = false)
     {
+        Held = held;
         RealDelta = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0, 0, MaxFrameSeconds);
-        Delta = RealDelta * scale;
+        Delta = held ? 0 : RealDelta * scale;
         RealNow += RealDelta;
         Now += Delta;
         Frame++;

@@ -28,8 +28,12 @@ public sealed class UiSystem
 
     internal void Attach(World owner) => world = owner;
 
-    /// <summary>Presses and releases the active, interactable button on the object of that name.</summary>
-    public bool Click(string objectName) => FindButton(objectName) is { } b && b.Press() && b.Release();
+    /// <summary>
+    /// Presses and releases the overlay button of that name or, when no modal overlay holds the game, the active,
+    /// interactable button on the object of that name.
+    /// </summary>
+    public bool Click(string objectName) =>
+        World.Services.Overlays.Click(objectName) || FindButton(objectName) is { } b && b.Press() && b.Release();
 
     /// <summary>Presses and holds the active, interactable button on the object of that name.</summary>
     public bool Press(string objectName) => FindButton(objectName)?.Press() ?? false;
@@ -43,6 +47,7 @@ public sealed class UiSystem
         var screen = ScreenSize;
         var scale = Canvas.ScaleFor(screen);
         var p = new Vector2(canvasPoint.X * scale, screen.Y - canvasPoint.Y * scale);
+        if (World.Services.Overlays.TakePointer(p, wentDown: true, wentUp: true)) return;
         var gui = World.Services.Gui;
         if (gui.CoveredLastPass(p)) { gui.QueueTap(p); return; }
         if (HandlerOf(TopmostAt(p)) is not { } target) return;
@@ -65,7 +70,7 @@ public sealed class UiSystem
     {
         var input = World.Services.Input;
         var p = input.Pointer;
-        var overGui = World.Services.Gui.CoveredLastPass(p);
+        var overGui = input.PointerTaken || World.Services.Gui.CoveredLastPass(p);
         var hit = overGui ? null : TopmostAt(p);
         var handler = HandlerOf(hit);
         PointerOverInterface = overGui || hit != null;
@@ -137,6 +142,7 @@ public sealed class UiSystem
 
     Button? FindButton(string objectName)
     {
+        if (World.Services.Overlays.IsModal) return null;
         var all = World.AllComponents;
         for (var i = 0; i < all.Count; i++)
             if (all[i] is Button b && b.IsActive && b.Name == objectName) return b;

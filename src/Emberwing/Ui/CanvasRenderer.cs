@@ -29,7 +29,7 @@ sealed class CanvasRenderer : IDisposable
         fonts?.Dispose();
     }
 
-    void Draw(in DrawCommand c)
+    internal void Draw(in DrawCommand c)
     {
         var turned = !c.Transform.IsIdentity;
         if (turned)

@@ -5,7 +5,7 @@ namespace Emberwing.Desktop.Tests.Menu;
 public class MenuReplayTests
 {
     [Fact]
-    public void A_new_player_walks_from_the_title_to_village_level_1_on_the_ground()
+    public void A_new_player_walks_from_the_title_to_village_level_1_on_the_ground_past_the_interstitial()
     {
         using var data = new TempFolder();
         var run = Replay(data, """
@@ -18,8 +18,9 @@ public class MenuReplayTests
             3.4 click levelNextButton
             4 click dragonNextButton
             4.6 click flamePlayButton
-            8 screenshot level.png
-            8.1 quit
+            8 click adCloseButton
+            11 screenshot level.png
+            11.1 quit
             """);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");

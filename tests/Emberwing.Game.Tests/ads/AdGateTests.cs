@@ -4,20 +4,19 @@ namespace Emberwing.Game.Tests.Ads;
 
 public class AdGateTests
 {
-    static int Requests(LevelRun run, string operation) => run.World.Log.Count($"ad request: {operation}");
-
     [Fact]
-    public void A_pause_online_shows_the_ad_overlay_for_two_real_seconds_and_the_banner_after_one()
+    public void A_pause_online_shows_the_ad_notice_for_two_real_seconds_and_the_secondary_interstitial_over_it()
     {
         var run = LevelRun.Start();
+        AdSteps.UntilLoaded(run.Host);
         run.Press("pauseButton");
         Assert.True(run.Shows("loadingAdPanel"));
-        Assert.Equal(1, Requests(run, "ShowInterstitialAdVelmo"));
+        Assert.Equal(1, run.World.Log.Count("showInterstitialAd"));
 
-        run.Seconds(1.05);
-        Assert.Equal(1, Requests(run, "ShowRecBanner"));
-        Assert.True(run.Shows("loadingAdPanel"));
-        run.Seconds(1);
+        run.Frame();
+        Assert.Equal("video", Game.Ads.AdManagerVelmo.Instance!.Get<Game.Ads.VelmoInterstitialAdScript>()!._adUnitId);
+        Assert.NotNull(AdSteps.Showing(run.World));
+        run.Seconds(2);
         Assert.False(run.Shows("loadingAdPanel"));
     }
 
@@ -32,16 +31,24 @@ public class AdGateTests
         run.Seconds(3);
 
         Assert.False(run.Shows("loadingAdPanel"));
-        Assert.DoesNotContain(run.World.Log.Recent, l => l.Text.StartsWith("ad request", StringComparison.Ordinal));
+        Assert.Null(AdSteps.Showing(run.World));
+        Assert.DoesNotContain(run.World.Log.Recent, l => l.Text.StartsWith("show", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_clear_online_asks_for_an_interstitial()
+    public void A_clear_online_shows_the_loaded_interstitial_and_holds_the_level_beneath_until_it_is_closed()
     {
         var run = LevelRun.Start();
+        AdSteps.UntilLoaded(run.Host);
         run.Level.clear();
-        Assert.True(run.Shows("loadingAdPanel"));
-        Assert.Equal(1, Requests(run, "ShowInterstitialAd"));
+        run.Frame();
+        Assert.True(run.World.Time.Held);
+        Assert.False(run.World.Services.Ui.Click("nextButton"));
+
+        Assert.True(AdSteps.Dismiss(run.Host));
+        run.Frame();
+        Assert.False(run.World.Time.Held);
+        run.Press("nextButton");
     }
 
     [Fact]
@@ -56,14 +63,17 @@ public class AdGateTests
     }
 
     [Fact]
-    public void The_reward_button_online_asks_for_a_rewarded_ad_and_hides_itself()
+    public void The_reward_button_online_shows_a_rewarded_ad_and_hides_itself()
     {
         var run = LevelRun.Start();
+        AdSteps.UntilLoaded(run.Host);
         run.Level.clear();
+        AdSteps.Dismiss(run.Host);
         run.Press("rewardButton");
+        run.Frame();
 
         Assert.False(run.Shows("rewardButton"));
         Assert.False(run.Shows("adNotAvailable"));
-        Assert.Equal(1, Requests(run, "ShowRewardedAd"));
+        Assert.True(AdSteps.Showing(run.World)?.Rewarded);
     }
 }

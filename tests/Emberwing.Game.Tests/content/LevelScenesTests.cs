@@ -55,6 +55,7 @@ public class LevelScenesTests
         Assert.True(run.Shows("clearPanel"));
         run.Press("rewardButton");
         Assert.False(run.Shows("rewardButton"));
+        AdSteps.Dismiss(run.Host);
         run.Press("nextButton");
         Assert.True(run.Shows("loading"));
         run.Frame();

@@ -134,8 +134,6 @@ public class MainMenuTests
         Assert.True(run.Shows("loadingScreen"));
         Assert.Equal(!offline, run.Shows("loadingAdPanel"));
         Assert.Equal(offline ? "loadingScreen" : "loadingAdPanel", run.LayerOnTop());
-        Assert.Equal(!offline, run.World.Log.Contains("ad request: ShowInterstitialAd"));
-        Assert.Equal(!offline, run.World.Log.Contains("ad request: ShowRecBanner"));
 
         run.Seconds(1.9);
         Assert.Null(run.Menu.loading);
@@ -169,7 +167,7 @@ public class MainMenuTests
         run.Press("exitButton");
         Assert.True(run.Shows("exitQuestion"));
         Assert.True(run.Shows("loadingAdPanel"));
-        Assert.True(run.World.Log.Contains("ad request: ShowInterstitialAdVelmo"));
+        Assert.True(run.World.Log.Contains("showInterstitialAd"));
 
         run.Press("exitNoButton");
         Assert.False(run.World.QuitRequested);

@@ -56,6 +56,7 @@ public class CountdownTests
         Assert.True(run.Shows("pausePanel"));
         Assert.False(run.Shows("gameplayPanel"));
 
+        AdSteps.Dismiss(run.Host);
         run.Press("resumeButton");
         run.Seconds(1);
         Assert.Equal("01 : 56", run.Text("timerText"));

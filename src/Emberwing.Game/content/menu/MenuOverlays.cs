@@ -26,7 +26,8 @@ sealed class MenuOverlays(RectTransform canvas, mainMenu menu) : MenuBuilder(can
         card.Object.Add(new UI_SlideIn { slideType = SlideType.FromTop, smooth = 0.25f });
         Text(card, "exitTitle", Anchor.Top, new(0, -34), new(460, 56), "Leave Emberwing?", 38, Gold, bold: true);
         Text(card, "exitText", Anchor.Top, new(0, -96), new(460, 40), "Your gems and progress are saved.", 22, Vector4.One);
-        var stay = Button(card, "exitNoButton", Anchor.Bottom, new(-120, 30), new(200, 64), Secondary, "Stay", null, () => layer.Object.SetActive(false));
+        // Staying puts away the rectangle banner that leaving brought up.
+        var stay = Button(card, "exitNoButton", Anchor.Bottom, new(-120, 30), new(200, 64), Secondary, "Stay", null, () => layer.Object.SetActive(false), Menu.hideRecBanner);
         Button(card, "exitYesButton", Anchor.Bottom, new(120, 30), new(200, 64), Stop, "Leave", null, Menu.exit);
         exitButton.OnClick.Add(() => layer.Object.SetActive(true));
         return stay;

@@ -43,6 +43,7 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
             b => Menu.nusicOnButton = b, b => Menu.musicOffButton = b, Menu.musicOn, Menu.musicOff);
         Button(panel, "rateUsButton", Anchor.BottomRight, new(-32, 104), new(230, 60), Secondary, "Rate us", Icon.Star, Menu.rateUs);
         Button(panel, "moreGamesButton", Anchor.BottomRight, new(-32, 32), new(230, 60), Secondary, "More games", Icon.Next, Menu.moreGames);
+        Ads.PromotedGames.Tile(panel.Object.World, panel, Anchor.Right, new(-32, 40), Menu.buttonSound);
         Menu.versionText = Text(panel, "versionText", Anchor.Bottom, new(0, 14), new(300, 24), MenuTuning.Version, 15, Muted);
         screen.Root.SetActive(true);
         return screen with { Next = Menu.playButton };

@@ -1,0 +1,83 @@
+using System.Text.Json;
+
+namespace Emberwing.Desktop.Tests.Ads;
+
+/// <summary>The ads in the real window, with short ads so the runs stay quick: a 3 s rewarded ad, an interstitial closable after 1 s.</summary>
+public class AdReplayTests
+{
+    const string ShortAds = """{"ads": {"rewardedSeconds": 3, "interstitialCloseDelay": 1}}""";
+
+    [Theory]
+    [InlineData("4 screenshot rewarded.png\n6.5 screenshot rewarded-done.png\n6.6 click adCloseButton", 50)]
+    [InlineData("4 screenshot rewarded.png\n4.5 click adSkipButton", 0)]
+    public void Free_gems_pay_50_for_a_rewarded_ad_watched_to_its_end_and_nothing_for_one_closed_early(string watching, int gems)
+    {
+        using var data = new TempFolder();
+        var run = Replay(data, $"""
+            3 click freeGemsButton
+            {watching}
+            7.5 screenshot title.png
+            7.6 quit
+            """, "--scene", "0");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        Assert.DoesNotContain(" WARN ", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
+        Assert.Equal(gems, Prefs(data).GetValueOrDefault("gems"));
+        Assert.True(File.Exists(Path.Combine(data.Path, "screenshots", "rewarded.png")));
+    }
+
+    [Fact]
+    public void A_cleared_level_pays_double_through_the_reward_button_after_the_interstitial()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("prefs.json"), """{"init": 1, "gems": 40, "score": 60, "currentMode": 0, "cuurentEnvironment": 0, "currentLevel": 0, "sound": 1, "music": 1}""");
+        var hunt = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "hunt", "village-level-1.replay")).Where(l => !l.EndsWith(" quit", StringComparison.Ordinal));
+        var run = Replay(data, string.Join('\n', hunt) + """
+
+            12 screenshot interstitial.png
+            13 click adCloseButton
+            13.5 screenshot clear.png
+            13.6 click rewardButton
+            17 click adCloseButton
+            17.5 screenshot doubled.png
+            17.6 quit
+            """, "--scene", "1");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        Assert.DoesNotContain(" WARN ", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
+        // 40 held, 100 for the clear, 100 again for the watched ad.
+        Assert.Equal(240, Prefs(data)["gems"]);
+    }
+
+    [Fact]
+    public void Offline_the_free_gems_button_says_no_ad_is_available()
+    {
+        using var data = new TempFolder();
+        var run = Replay(data, """
+            3 click freeGemsButton
+            3.5 screenshot offline.png
+            3.6 click adNotAvailableOkButton
+            4 quit
+            """, "--offline");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
+        // The placements still ask for their ads, and the secondary network's refusal is all that comes of it.
+        Assert.Contains("Error loading Ad Unit: video - NoConnection", log, StringComparison.Ordinal);
+        Assert.DoesNotContain(" initialized", log, StringComparison.Ordinal);
+        Assert.Equal(0, Prefs(data).GetValueOrDefault("gems"));
+    }
+
+    static AppProcess.Result Replay(TempFolder data, string replay, params string[] more)
+    {
+        File.WriteAllText(data.File("settings.json"), ShortAds);
+        File.WriteAllText(data.File("ads.replay"), replay + "\n");
+        return AppProcess.Run(window: true, [
+            "--data-dir", data.Path, "--width", "640", "--height", "360", "--fixed-dt", "0.0166667", "--frames", "1200",
+            "--replay", data.File("ads.replay"), .. more]);
+    }
+
+    static Dictionary<string, int> Prefs(TempFolder data) =>
+        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(data.File("prefs.json")))!;
+}
