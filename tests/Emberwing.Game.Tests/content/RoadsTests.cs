@@ -1,0 +1,51 @@
+using System.Numerics;
+using Emberwing.Engine;
+using Emberwing.Game.Content.Levels;
+
+namespace Emberwing.Game.Tests.Content;
+
+/// <summary>The roads are free to walk: nothing solid stands where the biggest dragon of a mode walks down the middle.</summary>
+public class RoadsTests
+{
+    static IReadOnlyList<(Vector2 From, Vector2 To)> Roads(int scene) => scene switch
+    {
+        ScenePlay.Village => VillageScene.Roads,
+        ScenePlay.City => CityScene.Streets,
+        _ => SeaScene.Sandbars,
+    };
+
+    [Theory]
+    [MemberData(nameof(ScenePlay.EveryMode), MemberType = typeof(ScenePlay))]
+    public void Nothing_stands_in_the_middle_of_any_road(int scene, int mode)
+    {
+        var play = ScenePlay.Start(scene, mode);
+        var radius = play.Hull.Radius;
+        var inTheWay = new HashSet<string>();
+        foreach (var (from, to) in Roads(scene))
+            for (var d = 0f; d <= Vector2.Distance(from, to); d += 1)
+            {
+                var at = Vector2.Lerp(from, to, d / Vector2.Distance(from, to));
+                var centre = new Vector3(at.X, play.HeightAt(at.X, at.Y) + radius + 0.05f, at.Y);
+                foreach (var c in play.Solids(centre, radius).Where(c => c is not HeightFieldCollider && c.Tag != "enemy")) inTheWay.Add(ScenePlay.Describe(c));
+            }
+
+        Assert.True(inTheWay.Count == 0, string.Join("\n", inTheWay));
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenePlay.EveryMode), MemberType = typeof(ScenePlay))]
+    public void From_the_start_the_biggest_dragon_walks_on_past_the_first_crossing(int scene, int mode)
+    {
+        var play = ScenePlay.Start(scene, mode, step: 1 / 30f);
+        foreach (var animal in play.Animals) animal.SetActive(false);
+        var walker = play.Dragon.Transform;
+        var from = walker.Position;
+
+        play.Input.Stick = new Vector2(0, 1);
+        play.Run.Seconds(5);
+
+        var walked = Vector2.Distance(new(from.X, from.Z), new(walker.Position.X, walker.Position.Z));
+        var speed = walker.Object.Get<Game.Player.Flying>()!.moveSpeed;
+        Assert.True(walked > speed * 4.8f, $"the dragon walked only {walked:0.0} of {speed * 5:0.0} from {ScenePlay.Round(from)} to {ScenePlay.Round(walker.Position)}");
+    }
+}
