@@ -118,7 +118,8 @@ public class PlayerAttack : Component
         }
         var point = firePoint.Transform;
         var flame = World.Copy(template.Object, point.Position, point.Rotation);
-        flame.Get<RigidBody>()!.Velocity = Transform.Forward * FlameSpeed;
+        // Along the fire point, which scene data may turn down toward prey below a flyer.
+        flame.Get<RigidBody>()!.Velocity = point.Forward * FlameSpeed;
         World.Remove(flame, FlameLife);
     }
 
