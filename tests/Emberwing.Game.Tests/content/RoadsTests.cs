@@ -48,4 +48,31 @@ public class RoadsTests
         var speed = walker.Object.Get<Game.Player.Flying>()!.moveSpeed;
         Assert.True(walked > speed * 4.8f, $"the dragon walked only {walked:0.0} of {speed * 5:0.0} from {ScenePlay.Round(from)} to {ScenePlay.Round(walker.Position)}");
     }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(0, -1f)]
+    [InlineData(1, 1f)]
+    [InlineData(1, -1f)]
+    public void At_the_first_city_crossing_the_biggest_dragon_turns_down_the_side_street_and_walks_on_in_view(int mode, float side)
+    {
+        var play = ScenePlay.Start(ScenePlay.City, mode, step: 1 / 60f);
+        foreach (var animal in play.Animals) animal.SetActive(false);
+        var walker = play.Dragon.Transform;
+        var flight = walker.Object.Get<Game.Player.Flying>()!;
+        // The crossing is 30 ahead of the start.
+        play.Input.Stick = new Vector2(0, 1);
+        play.Run.Seconds(30 / flight.moveSpeed);
+        play.Input.Stick = new Vector2(side, 0);
+        play.Run.Seconds(90 / flight.rotateSpeed);
+        var turned = walker.Position;
+
+        play.Input.Stick = new Vector2(0, 1);
+        play.Run.Seconds(3);
+
+        Assert.True(Vector3.Distance(turned, walker.Position) > flight.moveSpeed * 2.9f, $"the dragon jammed at {ScenePlay.Round(walker.Position)}");
+        var camera = Engine.Camera.Main(play.World)!.Transform.Position;
+        Assert.Empty(play.Solids(camera, 0.3f));
+        Assert.Null(play.FirstInTheWay(camera, play.Back));
+    }
 }
