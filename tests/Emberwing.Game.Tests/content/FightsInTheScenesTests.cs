@@ -1,6 +1,8 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Content;
+using Emberwing.Game.Content.Animals;
+using Emberwing.Game.Content.Dragons;
 using Emberwing.Game.Player;
 using Emberwing.Game.Wildlife;
 
@@ -34,7 +36,6 @@ public class FightsInTheScenesTests
     static (ScenePlay Play, SceneObject Animal) Meet(int mode, int dragon, string species)
     {
         var play = ScenePlay.Start(ScenePlay.City, mode, level: 4, dragon: dragon);
-        var start = play.Dragon.Transform.Position;
         var animal = play.Animal(species);
         foreach (var other in play.Animals.Where(a => a != animal)) other.SetActive(false);
         return (play, animal);
@@ -43,7 +44,7 @@ public class FightsInTheScenesTests
     static Transform Point(ScenePlay play, SceneObject animal, Vector3 at)
     {
         var point = play.World.Create("test point").Transform;
-        point.Position = at with { Y = play.HeightAt(at.X, at.Z) + Game.Content.Animals.Animal.RootHeight(animal.Name) };
+        point.Position = at with { Y = play.HeightAt(at.X, at.Z) + Animal.RootHeight(animal.Name) };
         return point;
     }
 
@@ -80,7 +81,7 @@ public class FightsInTheScenesTests
         var (play, animal) = Meet(1, dragon, species);
         animal.Get<PatrolBehavior>()!.patrolWalkSpeed = 0;
         var feet = play.Dragon.Transform.Position + play.Dragon.Transform.Forward * 10;
-        animal.Transform.Position = feet with { Y = feet.Y + Game.Content.Animals.Animal.RootHeight(species) };
+        animal.Transform.Position = feet with { Y = feet.Y + Animal.RootHeight(species) };
         play.Run.Frames(5);
         play.PutDragon(feet.X, feet.Z, play.Dragon.Transform.Heading, above: 4);
         play.Run.Frame();
@@ -104,8 +105,8 @@ public class FightsInTheScenesTests
     static float AimedAt(ScenePlay play, float height, string species)
     {
         var mouth = play.Dragon.Transform.InverseTransformPoint(play.Dragon.Get<PlayerAttack>()!.firePoint!.Transform.Position);
-        var drop = mouth.Y + height - Game.Content.Animals.Animal.RootHeight(species);
-        return mouth.Z + drop / MathF.Tan(Game.Content.Dragons.DragonClips.FireDownInTheAir * MathF.PI / 180);
+        var drop = mouth.Y + height - Animal.RootHeight(species);
+        return mouth.Z + drop / MathF.Tan(DragonClips.FireDownInTheAir * MathF.PI / 180);
     }
 
     [Theory]
@@ -122,7 +123,7 @@ public class FightsInTheScenesTests
             // Where it would stand to fight, or below a flyer where its fire point aims.
             var distance = height == 0 ? LevelTuning.Species[species].AttackDist : AimedAt(play, height, species);
             var feet = dragonAt.Position + dragonAt.Forward * distance;
-            animal.Transform.Position = feet with { Y = play.HeightAt(feet.X, feet.Z) + Game.Content.Animals.Animal.RootHeight(species) };
+            animal.Transform.Position = feet with { Y = play.HeightAt(feet.X, feet.Z) + Animal.RootHeight(species) };
             play.PutDragon(dragonAt.Position.X, dragonAt.Position.Z, dragonAt.Heading, above: height);
             play.Run.Frames(2);
 
