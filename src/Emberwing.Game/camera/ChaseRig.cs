@@ -12,13 +12,16 @@ public class ChaseRig : Component
 {
     // How fast the rig turns after the dragon: the gap shrinks by about this share each second.
     const float TurnRate = 5f;
-    // The view volumes stop this far short of the dragon, so they never reach its bite volume or flames.
-    public const float StopShort = 4f;
+    // The view volumes stop this far short of the dragon's back, so they never reach the flames in front of it.
+    public const float StopShort = 1.5f;
     // They start this far behind the camera, so they cover it too.
     public const float Behind = 0.8f;
 
     public Transform? position1;
+    /// <summary>The camera's holder, which carries its view volume and faces the dragon's back.</summary>
     public Transform? camera;
+    /// <summary>The camera proper, under the holder, which looks ahead of the dragon.</summary>
+    public Transform? lens;
     public BoxCollider? viewVolume;
     /// <summary>Rig-space point the camera looks at: ahead of the dragon, so that it sits low and its prey shows over it.</summary>
     public Vector3 lookAt = new(0, 1.5f, 10);
@@ -26,8 +29,8 @@ public class ChaseRig : Component
     public Vector3 raisedLookAt = new(0, 0.5f, 4);
     /// <summary>The slide between the camera's places, whose factor blends the two points to look at.</summary>
     public cameraControl? slide;
-    /// <summary>Rig-space point the view volumes run toward.</summary>
-    public Vector3 dragonBack = new(0, 2.5f, 0);
+    /// <summary>Rig-space point the view volumes run toward: the top of a dragon's back.</summary>
+    public Vector3 dragonBack = new(0, 1.8f, 0);
     /// <summary>The least height of the normal camera place over the ground.</summary>
     public float clearance = 2f;
     public Func<float, float, float>? groundHeight;
@@ -63,10 +66,12 @@ public class ChaseRig : Component
     {
         if (camera == null) return;
         var raised = Math.Clamp(slide?.collided ?? 0, 0, 1);
-        camera.LookAt(Transform.TransformPoint(Vector3.Lerp(lookAt, raisedLookAt, raised)));
+        var back = Transform.TransformPoint(dragonBack);
+        // The view volume runs at the dragon itself, so that it meets whatever hides it, as the normal place's does.
+        camera.LookAt(back);
+        lens?.LookAt(Transform.TransformPoint(Vector3.Lerp(lookAt, raisedLookAt, raised)));
         if (viewVolume == null) return;
-        var length = MathF.Max(Vector3.Distance(camera.Position, Transform.TransformPoint(dragonBack)) - StopShort, 0) + Behind;
-        // The camera looks a little ahead of the dragon: along its view is near enough.
+        var length = MathF.Max(Vector3.Distance(camera.Position, back) - StopShort, 0) + Behind;
         viewVolume.Center = new Vector3(0, 0, length / 2 - Behind);
         viewVolume.Size = viewVolume.Size with { Z = length };
     }

@@ -9,9 +9,10 @@ public class OverviewPeek : Component
 
     public changecam? cameras;
 
+    // Paused, there is no play to look over, and the way back would wait for as long as the pause lasts.
     protected override void OnFrame()
     {
-        if (World.Services.Input.WentDown(PeekKey)) Peek();
+        if (World.Time.Scale > 0 && World.Services.Input.WentDown(PeekKey)) Peek();
     }
 
     public void Peek()

@@ -13,9 +13,10 @@ public class changecam : Component
 
     protected override void OnStarted() => Enablecamera1();
 
+    // A frame in which no scaled time passes (paused) would only add another call due at the same moment.
     protected override void OnFrame()
     {
-        if (camTrue) CallLater(nameof(Switchcamera), ReturnSeconds);
+        if (camTrue && World.Time.Delta > 0) CallLater(nameof(Switchcamera), ReturnSeconds);
     }
 
     public void Enablecamera1() => Show(camera1, camera2);

@@ -5,11 +5,12 @@ public static class LevelTuning
 {
     /// <summary>
     /// How each species fights and walks. Attack distance and bite strength grow from deer to lion: a lion bites ten
-    /// times as hard as a deer and strikes from more than twice as far.
+    /// times as hard as a deer and strikes from nearly twice as far. Even a deer reaches the biggest dragon from in
+    /// front of its chest.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, AnimalTuning> Species = new Dictionary<string, AnimalTuning>
     {
-        ["deer"] = new(Health: 60, AttackDist: 2.5f, HealthReduce: 0.5f, WalkSpeed: 1.6f),
+        ["deer"] = new(Health: 60, AttackDist: 3.6f, HealthReduce: 0.5f, WalkSpeed: 1.6f),
         ["rhino"] = new(Health: 150, AttackDist: 4.5f, HealthReduce: 2, WalkSpeed: 1.2f),
         ["wolf"] = new(Health: 80, AttackDist: 5, HealthReduce: 3, WalkSpeed: 2.2f),
         ["lion"] = new(Health: 120, AttackDist: 6.5f, HealthReduce: 5, WalkSpeed: 1.8f),

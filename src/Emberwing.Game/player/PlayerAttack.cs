@@ -119,9 +119,10 @@ public class PlayerAttack : Component
             return;
         }
         var point = firePoint.Transform;
-        // Toward the nearest animal in the aim cone, else straight ahead.
+        // Toward the nearest animal in the aim cone, else along the fire point, which scene data may turn down
+        // toward prey below a flyer.
         World.FindAllByTag("enemy", prey);
-        var aim = FlameAim.Direction(point.Position, Transform.Forward, prey);
+        var aim = FlameAim.Direction(point.Position, point.Forward, prey);
         prey.Clear();
         var flame = World.Copy(template.Object, point.Position, Rotations.Look(aim, Axes.Up));
         flame.Get<RigidBody>()!.Velocity = aim * FlameSpeed;

@@ -104,5 +104,32 @@ public class ChaseCameraTests
         Assert.Equal("mainCamera", Showing(run).Name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Paused_the_peek_key_shows_nothing_and_no_switch_back_piles_up(bool peekingBeforeThePause)
+    {
+        var keys = new KeyPresses();
+        var run = LevelRun.StartGame(1);
+        run.World.Services.Input.Source = keys;
+        run.Frames(2);
+        if (peekingBeforeThePause)
+        {
+            keys.Tap(OverviewPeek.PeekKey);
+            run.Frame();
+        }
+        run.Press("pauseButton");
+        var pending = run.World.Scheduler.PendingCallCount;
+
+        keys.Tap(OverviewPeek.PeekKey);
+        run.Seconds(10);
+
+        Assert.Equal(peekingBeforeThePause ? "overviewCamera" : "mainCamera", Showing(run).Name);
+        Assert.Equal(pending, run.World.Scheduler.PendingCallCount);
+        run.Press("resumeButton");
+        run.Seconds(2.6);
+        Assert.Equal("mainCamera", Showing(run).Name);
+    }
+
     static float Angle(Vector3 a, Vector3 b) => MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1, 1)) * 180 / MathF.PI;
 }

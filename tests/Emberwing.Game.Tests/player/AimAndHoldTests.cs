@@ -26,7 +26,7 @@ public class AimAndHoldTests
         f.Animal(body, 100);
         f.Frame();
         mouth = f.Attack.firePoint!.Transform.Position;
-        var forward = f.Dragon.Transform.Forward;
+        var forward = f.Attack.firePoint!.Transform.Forward;
 
         f.Attack.FireButton();
 

@@ -7,13 +7,13 @@ using Emberwing.Game.Wildlife;
 namespace Emberwing.Game.Content.Animals;
 
 /// <summary>
-/// A living animal, tagged "enemy": a ball-shaped body that rests on the ground and bumps into houses, its model under
-/// "model", the patrol and the attack, hit points with a floating bar, death with a corpse, and a minimap marker.
-/// The root sits at the ball's centre, so however the patrol tilts it, it rests at the same height over the ground.
+/// A living animal, tagged "enemy": a box round its body that rests on the ground and bumps into houses, its model
+/// under "model", the patrol and the attack, hit points with a floating bar, death with a corpse, and a minimap
+/// marker. The root sits <see cref="Breed.Reach"/> over the ground, where its patrol points float.
 /// </summary>
 public static class Animal
 {
-    /// <summary>The physics layer of animals: the ground probes of the dragons do not take them for ground.</summary>
+    /// <summary>The physics layer of animals.</summary>
     public const int Layer = 9;
     public const string Tag = "enemy";
     static readonly Vector2 BarSize = new(70, 10);
@@ -46,7 +46,7 @@ public static class Animal
         var clips = animal.Add<ClipSet>();
         foreach (var clip in new[] { walk, idle, attack, howl }) clips.Add(clip);
 
-        animal.Add(new SphereCollider { Radius = species.Reach });
+        animal.Add(Body(species));
         animal.Add(new RigidBody { Freeze = FrozenAxes.Rotation });
 
         var bar = HitPointBar(world, animal, species);
@@ -87,6 +87,13 @@ public static class Animal
         });
         return animal;
     }
+
+    // From the hooves to the top of the back, as wide and long as the body.
+    static BoxCollider Body(Breed species) => new()
+    {
+        Center = new Vector3(0, species.BackHeight / 2 - species.Reach, 0),
+        Size = new Vector3(2 * species.Shape.BodyRadius, species.BackHeight, species.Shape.BodyLength + species.Shape.BodyRadius),
+    };
 
     // A dark frame with a red fill; it moves to the in-play interface when the animal starts.
     static (RectTransform rect, Image fill) HitPointBar(World world, SceneObject animal, Breed species)

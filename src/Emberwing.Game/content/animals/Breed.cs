@@ -49,6 +49,6 @@ sealed record Breed(string Name, QuadrupedShape Shape, Vector4 Marker, float Att
     /// <summary>From the feet to the top of the back.</summary>
     public float BackHeight => Shape.LegLength + Shape.BodyRadius * 1.6f;
 
-    /// <summary>Radius of the ball around the body that meets the ground, houses and flames; the root sits at its centre.</summary>
+    /// <summary>How high the root stands over the ground: half the larger of the body's height and length.</summary>
     public float Reach => MathF.Max(BackHeight, Shape.BodyLength + Shape.BodyRadius) / 2;
 }

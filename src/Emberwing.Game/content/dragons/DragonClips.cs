@@ -23,6 +23,13 @@ public static class DragonClips
     const string TailTip = "Body/Tail/TailTip";
     const string WingL = "Body/WingL";
     const string WingR = "Body/WingR";
+    const string FirePoint = DragonModels.FirePoint;
+
+    /// <summary>
+    /// How far down flames leave a dragon in the air: steep enough that from a height of 10 they reach the ground
+    /// within their flight, so a flyer rains fire on what lies ahead below it.
+    /// </summary>
+    public const float FireDownInTheAir = 65;
 
     static readonly Vector3 Pitch = Axes.Right;
     static readonly Vector3 Sway = Axes.Up;
@@ -57,7 +64,8 @@ public static class DragonClips
             .Rotate(Body, Axes.Forward, (0, -3), (t / 2, 3), (t, -3))
             .Rotate(Neck, Pitch, (0, 0), (t / 4, 6), (t / 2, 0), (3 * t / 4, 6), (t, 0))
             .Rotate(Tail, Sway, (0, 14), (t / 2, -14), (t, 14))
-            .Rotate(TailTip, Sway, (0, 18), (t / 2, -18), (t, 18));
+            .Rotate(TailTip, Sway, (0, 18), (t / 2, -18), (t, 18))
+            .Rotate(FirePoint, Pitch, (0, 0), (t, 0));
         if (wings)
             clip.Rotate(WingL, Flap, (0, 0), (t / 2, -6), (t, 0))
                 .Rotate(WingR, Flap, (0, 0), (t / 2, 6), (t, 0));
@@ -76,7 +84,8 @@ public static class DragonClips
             .Move(Body, (0, new Vector3(0, -0.1f, 0)), (t * 0.45f, new Vector3(0, 0.2f, 0)), (t, new Vector3(0, -0.1f, 0)))
             .Rotate(Neck, Pitch, (0, 8), (t * 0.5f, 2), (t, 8))
             .Rotate(Tail, Sway, (0, 8), (t / 2, -8), (t, 8))
-            .Rotate(TailTip, Sway, (0, 12), (t / 2, -12), (t, 12));
+            .Rotate(TailTip, Sway, (0, 12), (t / 2, -12), (t, 12))
+            .Rotate(FirePoint, Pitch, (0, FireDownInTheAir), (t, FireDownInTheAir));
         if (wings)
             clip.Rotate(WingL, Flap, (0, -50), (t * 0.45f, 35), (t, -50))
                 .Rotate(WingR, Flap, (0, 50), (t * 0.45f, -35), (t, 50));
@@ -93,7 +102,8 @@ public static class DragonClips
             .Rotate(Neck, Sway, (0, 0), (t * 0.3f, 14), (t * 0.7f, -14), (t, 0))
             .Rotate(Head, Pitch, (0, 0), (t / 2, -6), (t, 0))
             .Rotate(Tail, Sway, (0, -10), (t / 2, 10), (t, -10))
-            .Rotate(TailTip, Sway, (0, -16), (t / 2, 16), (t, -16));
+            .Rotate(TailTip, Sway, (0, -16), (t / 2, 16), (t, -16))
+            .Rotate(FirePoint, Pitch, (0, 0), (t, 0));
         if (wings)
             clip.Rotate(WingL, Flap, (0, 0), (t / 2, -5), (t, 0))
                 .Rotate(WingR, Flap, (0, 0), (t / 2, 5), (t, 0));
@@ -112,7 +122,8 @@ public static class DragonClips
             .Move(Body, (0, new Vector3(0, -0.08f, 0)), (t * 0.45f, new Vector3(0, 0.14f, 0)), (t, new Vector3(0, -0.08f, 0)))
             .Rotate(Body, Pitch, (0, -8), (t, -8))
             .Rotate(Tail, Pitch, (0, -18), (t / 2, -24), (t, -18))
-            .Rotate(TailTip, Sway, (0, 10), (t / 2, -10), (t, 10));
+            .Rotate(TailTip, Sway, (0, 10), (t / 2, -10), (t, 10))
+            .Rotate(FirePoint, Pitch, (0, FireDownInTheAir), (t, FireDownInTheAir));
         if (wings)
             clip.Rotate(WingL, Flap, (0, -38), (t * 0.45f, 28), (t, -38))
                 .Rotate(WingR, Flap, (0, 38), (t * 0.45f, -28), (t, 38));

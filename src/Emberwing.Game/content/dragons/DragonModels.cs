@@ -6,8 +6,9 @@ namespace Emberwing.Game.Content.Dragons;
 
 /// <summary>
 /// The dragons' models, made of named parts that their clips move: "Body" (with "Neck", its "Head", the head's
-/// "Jaw" and "firePoint", "Tail" with "TailTip", and "WingL"/"WingR" on a winged dragon) and the legs "LegFL",
-/// "LegFR", "LegBL", "LegBR", each pivoting at its hip. The root stands on the ground, facing +Z, and carries the
+/// "Jaw", "Tail" with "TailTip", and "WingL"/"WingR" on a winged dragon), the legs "LegFL", "LegFR", "LegBL",
+/// "LegBR", each pivoting at its hip, and "firePoint", where flames leave: at the mouth of the resting head, turned
+/// by the locomotion clips only (level on the ground, down toward the prey in the air). The root stands on the ground, facing +Z, and carries the
 /// clip set with "Run", "FlyNormalLoop", "idleGround", "idle", "Fire", "FireAir", "Bite" and "BiteAir".
 /// </summary>
 public static class DragonModels
@@ -24,7 +25,9 @@ public static class DragonModels
         var head = NeckAndHead(world, body, shape, material);
         Jaw(world, head, shape, material);
         var h = shape.HeadSize;
-        world.Create(FirePoint, head.Transform).Transform.LocalPosition = new Vector3(0, -h.Y * 0.1f, h.Z * 0.95f);
+        var firePoint = world.Create(FirePoint, head.Transform).Transform;
+        firePoint.LocalPosition = new Vector3(0, -h.Y * 0.1f, h.Z * 0.95f);
+        firePoint.SetParent(root.Transform, keepWorld: true);
         Tail(world, body, shape, material);
         if (shape.HasWings)
         {

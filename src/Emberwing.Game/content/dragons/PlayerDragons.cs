@@ -1,5 +1,6 @@
 using System.Numerics;
 using Emberwing.Engine;
+using Emberwing.Game.Content.Animals;
 using Emberwing.Game.Player;
 
 namespace Emberwing.Game.Content.Dragons;
@@ -9,7 +10,8 @@ public static class PlayerDragons
 {
     /// <summary>The physics layer of the dragon and its flames, so that its own ground probe never finds itself.</summary>
     public const int Layer = 8;
-    static readonly LayerMask Ground = LayerMask.Of(0);
+    // A flyer that comes down onto an animal stands on its back, and bites it from there.
+    static readonly LayerMask Ground = LayerMask.Of(0, Animal.Layer);
 
     /// <summary>
     /// Base speeds (scaled by <see cref="Flying"/> at start): ground 0.1 is 7.5 units/s, turn 0.75 is 90 degrees/s,
@@ -46,7 +48,7 @@ public static class PlayerDragons
         dragon.Add(new PlayerAttack
         {
             ParticleHit = flames,
-            firePoint = dragon.Transform.Find("Body")!.Find("Neck")!.Find("Head")!.Find(DragonModels.FirePoint)!.Object,
+            firePoint = dragon.Transform.Find(DragonModels.FirePoint)!.Object,
             Fire = clips[DragonClips.Fire]!.Clip,
             FireAir = flying ? clips[DragonClips.FireAir]!.Clip : null,
             Punch = clips[DragonClips.Bite]!.Clip,
@@ -68,25 +70,21 @@ public static class PlayerDragons
 
     static float BiteReach(DragonShape shape) => 1.3f + shape.BodyRadius * 0.4f;
 
-    // A capsule lying along the body from chest to haunches; its lowest point is the soles of the feet.
+    // A capsule lying along the body from chest to haunches, no longer than the body; its lowest point is the soles
+    // of the feet.
     static void Hull(World world, SceneObject dragon, DragonShape shape)
     {
         var radius = (shape.BodyHeight + shape.BodyRadius) / 2;
         var hull = world.Create("hull", dragon.Transform);
         hull.Layer = Layer;
-        hull.Transform.LocalPosition = new Vector3(0, radius, shape.BodyLength * 0.1f);
+        hull.Transform.LocalPosition = new Vector3(0, radius, 0);
         hull.Transform.LocalRotation = Rotations.AxisAngle(Axes.Right, 90);
-        hull.Add(new CapsuleCollider { Radius = radius, Height = shape.BodyLength + 2 * radius });
+        hull.Add(new CapsuleCollider { Radius = radius, Height = MathF.Max(shape.BodyLength + 2 * shape.BodyRadius, 2 * radius) });
     }
 
-    // In front of the chest and low enough to reach an animal's body.
-    static Vector3 BiteCentre(DragonShape shape)
-    {
-        var lean = shape.NeckLean * MathF.PI / 180;
-        var headZ = shape.BodyLength * 0.5f + shape.NeckLength * MathF.Sin(lean) + shape.HeadSize.Z * 0.5f;
-        var headY = shape.BodyHeight + shape.BodyRadius * 0.35f + shape.NeckLength * MathF.Cos(lean);
-        return new Vector3(0, headY * 0.6f, headZ + 0.4f);
-    }
+    // Low in front of the chest: it reaches an animal that stands before the dragon to fight, and one under the
+    // chest of a flyer that has come down on its back.
+    static Vector3 BiteCentre(DragonShape shape) => new(0, shape.BodyHeight * 0.4f, shape.BodyLength * 0.5f + shape.BodyRadius);
 
     static void SetLayer(Transform t)
     {

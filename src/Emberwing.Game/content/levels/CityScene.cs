@@ -23,12 +23,25 @@ public static class CityScene
     const float SkylineFrom = HalfSize + 8;
 
     static readonly float[] BlockCentres = [-100, -60, -20, 20, 60, 100];
+    // Where the streets run, along x and along z alike.
+    static readonly float[] Lines = [-80, -40, 0, 40, 80];
+    // A parked car's half length.
+    const float CarHalfLength = 2.1f;
     static readonly Vector2[] Squares = [new(-60, -60), new(60, -60), new(-60, 60), new(60, 60)];
 
-    // Four spots in the park, one in each square.
+    // Four spots in the park, and one in each square between its fountain and the street toward the park.
     static readonly Vector2[] HuntingGrounds =
     [
-        new(-22, 14), new(18, -20), new(-60, 56), new(60, -56), new(20, 24), new(-56, -60), new(56, 60), new(-14, -22),
+        new(-22, 14), new(18, -20), new(-60, 49.5f), new(60, -49.5f), new(20, 24), new(-49.5f, -60), new(49.5f, 60), new(-14, -22),
+    ];
+
+    /// <summary>The middle lines of the streets, from edge to edge of the world; the middle two stop at the park.</summary>
+    public static readonly IReadOnlyList<(Vector2 From, Vector2 To)> Streets =
+    [
+        .. from line in Lines
+           from span in line == 0 ? new[] { (-HalfSize, -Park), (Park, HalfSize) } : [(-HalfSize, HalfSize)]
+           from street in new[] { (new Vector2(line, span.Item1), new Vector2(line, span.Item2)), (new Vector2(span.Item1, line), new Vector2(span.Item2, line)) }
+           select street,
     ];
 
     static readonly Vector3 DragonStart = new(0, 0, -70);
@@ -70,27 +83,21 @@ public static class CityScene
         Skyline(s, random);
 
         ParkFurniture(s, random);
-        for (var line = -80f; line <= 80; line += BlockPitch)
-        {
-            CityProps.LaneMarks(s, new Vector3(line, 0.02f, -HalfSize), new Vector3(line, 0.02f, line == 0 ? -Park : HalfSize));
-            CityProps.LaneMarks(s, new Vector3(-HalfSize, 0.02f, line), new Vector3(line == 0 ? -Park : HalfSize, 0.02f, line));
-            if (line == 0)
-            {
-                CityProps.LaneMarks(s, new Vector3(0, 0.02f, Park), new Vector3(0, 0.02f, HalfSize));
-                CityProps.LaneMarks(s, new Vector3(Park, 0.02f, 0), new Vector3(HalfSize, 0.02f, 0));
-            }
+        foreach (var (from, to) in Streets) CityProps.LaneMarks(s, new Vector3(from.X, 0.02f, from.Y), new Vector3(to.X, 0.02f, to.Y));
+        // On the pavements, half way between the crossings.
+        foreach (var line in Lines)
             for (var along = -110f; along <= 110; along += 20)
             {
                 if (MathF.Abs(line) < 1 && MathF.Abs(along) < Park) continue;
                 CityProps.Lamp(s, new Vector3(line + StreetHalfWidth + 1, 0, along));
-                CityProps.Lamp(s, new Vector3(along + 10, 0, line - StreetHalfWidth - 1));
+                CityProps.Lamp(s, new Vector3(along, 0, line - StreetHalfWidth - 1));
             }
-        }
         for (var i = 0; i < 36; i++)
         {
-            var line = -80 + BlockPitch * random.Next(5);
+            var line = Lines[random.Next(Lines.Length)];
             var along = -110 + random.NextSingle() * 220;
             if (MathF.Abs(along) < Park + 4 && line == 0) continue;
+            if (InACrossing(along)) continue;
             var paint = CarPaints[random.Next(CarPaints.Length)];
             var (foot, heading) = random.Next(2) == 0 ? (new Vector3(line + 3.2f, 0, along), 0f) : (new Vector3(along, 0, line - 3.2f), 90f);
             if (Vector3.Distance(foot, DragonStart) > CarFreeAroundStart) CityProps.Car(s, foot, heading, paint);
@@ -152,6 +159,9 @@ public static class CityScene
         foreach (var (x, z, heading) in new[] { (-6f, -4f, 0f), (-4f, 20f, 90f), (24f, -6f, 0f) })
             CityProps.Bench(s, new Vector3(x, 0, z), heading);
     }
+
+    // A car parked here along a street would stand in the street that crosses it.
+    static bool InACrossing(float along) => Lines.Any(line => MathF.Abs(along - line) < StreetHalfWidth + CarHalfLength);
 
     static bool InPark(Vector2 p) => MathF.Abs(p.X) < Park && MathF.Abs(p.Y) < Park;
 

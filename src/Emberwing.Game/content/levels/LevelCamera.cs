@@ -39,6 +39,7 @@ static class LevelCamera
         chase.viewVolume = holder.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(VolumeSection, 1) });
         var camera = world.Create("mainCamera", holder.Transform);
         camera.Add(new Camera { IsMain = true, Far = 600 });
+        chase.lens = camera.Transform;
 
         // The normal camera place and its view of the dragon.
         var line = chase.dragonBack - NormalPlace;

@@ -11,12 +11,19 @@ namespace Emberwing.Game.Content.Levels;
 public static class SeaScene
 {
     const float HalfSize = 120;
+    public const float WaterLevel = 0;
     const float SeabedDepth = -3.2f;
     const float Shore = 0.9f;
     // A dragon on foot wades out to where the water is this deep, and no further.
-    const float WadingDepth = -1.4f;
-    const float ShallowsCell = 3;
+    public const float WadingDepth = -1.4f;
+    const float ShallowsCell = 2;
+    // Just over the shore, so that a flyer skimming the deep water flies on up the beach.
     const float ShallowsTop = 1.2f;
+    // Not a ground layer: a flyer's ground probe does not find the deep water.
+    const int DeepWaterLayer = 4;
+
+    // How far to each side a sandbar slopes down into the deep; the middle third or so is shallow enough to wade.
+    const float SandbarWidth = 8;
 
     // Centre, radius and the height of the hill in the middle.
     static readonly (Vector2 Centre, float Radius, float Hill)[] Islands =
@@ -25,8 +32,8 @@ public static class SeaScene
         (new(-40, 78), 8, 2), (new(86, -30), 7, 1.5f),
     ];
 
-    // Shallow bars between the big island and the three others.
-    static readonly (Vector2 From, Vector2 To)[] Sandbars =
+    /// <summary>Shallow bars between the big island and the three others, the ways a dragon on foot wades between them.</summary>
+    public static readonly IReadOnlyList<(Vector2 From, Vector2 To)> Sandbars =
     [
         (new(22, 22), new(50, 46)), (new(-30, 6), new(-46, 10)), (new(6, -30), new(12, -56)),
     ];
@@ -56,7 +63,7 @@ public static class SeaScene
         water.Add(new MeshRenderer
         {
             // Open water out to where the fog closes in, so no edge shows even from high up.
-            Mesh = new MeshBuilder().Water(Vector2.Zero, new Vector2(2 * HalfSize + 800), 96, 0, 0.18f, Sea).Build("water"),
+            Mesh = new MeshBuilder().Water(Vector2.Zero, new Vector2(2 * HalfSize + 800), 96, WaterLevel, 0.18f, Sea).Build("water"),
             Material = new Material { Transparent = true },
         });
 
@@ -84,7 +91,6 @@ public static class SeaScene
             Nature.Rock(s, new Vector3(at.X, ground + size * 0.3f, at.Y), size, random.NextSingle() * 360);
         }
         Harbour(s, heightAt);
-        EdgeOfTheShallows(s, heightAt);
         // Pines on the big island's hill.
         for (var i = 0; i < 18; i++)
         {
@@ -93,6 +99,7 @@ public static class SeaScene
             Nature.PineTree(s, new Vector3(at.X, heightAt(at.X, at.Y), at.Y), 0.9f + random.NextSingle() * 0.4f);
         }
         s.Finish();
+        DeepWater(world, heightAt);
 
         LevelScene.Build(world, Level.Environment.Sea, new Land(HalfSize, new Vector3(DragonStart.X, heightAt(DragonStart.X, DragonStart.Y), DragonStart.Y), 60,
             [.. HuntingGrounds.Select(g => new Vector3(g.X, heightAt(g.X, g.Y), g.Y))], heightAt));
@@ -111,16 +118,34 @@ public static class SeaScene
             SeaProps.Hut(s, new Vector3(x, heightAt(x, z), z), heading);
     }
 
-    /// <summary>Invisible blocks along the line where the shallows drop into deep water, just over the surface.</summary>
-    static void EdgeOfTheShallows(Scenery s, Func<float, float, float> heightAt)
+    /// <summary>
+    /// Deep water, filled invisibly from the seabed to just over the surface: a dragon on foot stops where it grows
+    /// too deep to wade, and a flyer skims its top and flies on over the shallows onto a beach. It is not ground, so
+    /// a flyer over it stays in the air. One box for each run of deep cells along a row.
+    /// </summary>
+    static void DeepWater(World world, Func<float, float, float> heightAt)
     {
-        bool Deep(float x, float z) => heightAt(x, z) < WadingDepth;
+        var holder = world.Create("deep water");
         var bottom = SeabedDepth - 1;
-        var size = new Vector3(ShallowsCell, ShallowsTop - bottom, ShallowsCell);
-        for (var x = -HalfSize + ShallowsCell / 2; x < HalfSize; x += ShallowsCell)
-            for (var z = -HalfSize + ShallowsCell / 2; z < HalfSize; z += ShallowsCell)
-                if (Deep(x, z) && (!Deep(x + ShallowsCell, z) || !Deep(x - ShallowsCell, z) || !Deep(x, z + ShallowsCell) || !Deep(x, z - ShallowsCell)))
-                    s.Blocker(new Vector3(x, bottom, z), size);
+        bool Deep(float x, float z) => heightAt(x, z) < WadingDepth;
+        void Fill(float z, float from, float to)
+        {
+            var block = world.Create("deep water", holder.Transform);
+            block.Layer = DeepWaterLayer;
+            block.Transform.Position = new Vector3((from + to) / 2, (bottom + ShallowsTop) / 2, z);
+            block.Add(new BoxCollider { Size = new Vector3(to - from, ShallowsTop - bottom, ShallowsCell) });
+        }
+        for (var z = -HalfSize + ShallowsCell / 2; z < HalfSize; z += ShallowsCell)
+        {
+            float? runFrom = null;
+            for (var x = -HalfSize; x < HalfSize; x += ShallowsCell)
+            {
+                var deep = Deep(x + ShallowsCell / 2, z);
+                if (deep && runFrom == null) runFrom = x;
+                if (!deep && runFrom is { } from) { Fill(z, from, x); runFrom = null; }
+            }
+            if (runFrom is { } last) Fill(z, last, HalfSize);
+        }
     }
 
     static bool NearHarbour(Vector2 p) => p.X > 16 && p.X < 60 && MathF.Abs(p.Y) < 18;
@@ -138,7 +163,7 @@ public static class SeaScene
         }
         foreach (var (from, to) in Sandbars)
         {
-            var d = DistanceToSegment(p, from, to) / 4;
+            var d = DistanceToSegment(p, from, to) / SandbarWidth;
             height = MathF.Max(height, SeabedDepth * (1 - 0.8f * Smooth(1 - d)));
         }
         return height;

@@ -16,7 +16,10 @@ static class VillageProps
         s.Box(At(size.X / 2 - 0.05f, 0, 0), new Vector3(0.2f, 2.1f, 1.1f), Palette.Timber, heading);
         s.Box(At(size.X / 2 - 0.05f, 1.2f, size.Z / 3), new Vector3(0.15f, 0.9f, 0.9f), Palette.Glass, heading);
         s.Box(At(size.X / 2 - 0.05f, 1.2f, -size.Z / 3), new Vector3(0.15f, 0.9f, 0.9f), Palette.Glass, heading);
-        s.Roof(At(0, size.Y, 0), size.X + 0.8f, size.Z + 0.8f, size.X * 0.45f, roof, heading);
+        var rise = size.X * 0.45f;
+        s.Roof(At(0, size.Y, 0), size.X + 0.8f, size.Z + 0.8f, rise, roof, heading);
+        // The thick of the roof under its ridge, which the camera looks over.
+        s.Blocker(At(0, size.Y, 0), new Vector3(size.X / 2, rise / 2, size.Z), heading);
         s.Box(At(-size.X / 4, size.Y, size.Z / 3), new Vector3(0.6f, size.X * 0.5f, 0.6f), Palette.Stone, heading);
     }
 

@@ -15,6 +15,7 @@ public static class VillageScene
     const float RoadHalfWidth = 3.2f;
     const float SquareRadius = 7;
     const float RoadsEnd = 92;
+    const float CornerClearing = 14;
 
     // Field rectangles (x0, z0, x1, z1) and what grows there.
     static readonly (Vector4 Area, Vector4 Crop, Vector4 Between)[] Fields =
@@ -41,6 +42,10 @@ public static class VillageScene
         new(-22, 52), new(52, 2), new(-40, 22), new(-22, -52), new(-28, 36), new(52, 84), new(-50, -36), new(86, -4),
     ];
 
+    /// <summary>The middle lines of the four roads, from the square out to the hills.</summary>
+    public static readonly IReadOnlyList<(Vector2 From, Vector2 To)> Roads =
+        [.. new[] { new Vector2(1, 0), new Vector2(-1, 0), new Vector2(0, 1), new Vector2(0, -1) }.Select(d => (d * (SquareRadius - 0.2f), d * RoadsEnd))];
+
     // On the east road past the square, facing down it: the first steps are free, and the well stays behind the camera.
     static readonly Vector2 DragonStart = new(18, 0);
 
@@ -59,8 +64,7 @@ public static class VillageScene
         var s = new Scenery(world, "village");
 
         VillageProps.Square(s, At(heightAt, 0, 0), SquareRadius);
-        foreach (var direction in new[] { new Vector2(1, 0), -new Vector2(1, 0), new Vector2(0, 1), -new Vector2(0, 1) })
-            VillageProps.Road(s, direction * (SquareRadius - 0.2f), direction * RoadsEnd, RoadHalfWidth, heightAt);
+        foreach (var (from, to) in Roads) VillageProps.Road(s, from, to, RoadHalfWidth, heightAt);
         VillageProps.Well(s, At(heightAt, 0, 0));
         VillageProps.Chapel(s, At(heightAt, -24, 22), 90);
         foreach (var (x, z, heading, size, thatch) in Cottages)
@@ -82,13 +86,14 @@ public static class VillageScene
             var edge = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y));
             var southWest = p.X < -60 && p.Y < -60;
             if (edge < 92 && !southWest) continue;
+            if (OnARoad(p, margin: 2) || InACorner(p)) continue;
             var size = 0.8f + random.NextSingle() * 0.6f;
             if (random.Next(3) == 0) Nature.Tree(s, At(heightAt, p.X, p.Y), size);
             else Nature.PineTree(s, At(heightAt, p.X, p.Y), size);
         }
-        // The orchard behind the western cottages.
+        // The orchard behind the western cottages, either side of the west road.
         for (var x = -82f; x <= -58; x += 6)
-            for (var z = -18f; z <= 8; z += 6)
+            foreach (var z in new[] { -18f, -12, -6, 6, 12 })
                 Nature.Tree(s, At(heightAt, x, z), 0.8f);
         // Trees along the roads.
         foreach (var d in new[] { 52f, 64f, 76f })
@@ -107,6 +112,13 @@ public static class VillageScene
         LevelScene.Build(world, Level.Environment.Village, new Land(HalfSize, At(heightAt, DragonStart.X, DragonStart.Y), 90,
             [.. Meadows.Select(m => At(heightAt, m.X, m.Y))], heightAt));
     }
+
+    // The corners of the world are clearings, where a dragon driven into them stays in sight.
+    static bool InACorner(Vector2 p) => MathF.Abs(p.X) > HalfSize - CornerClearing && MathF.Abs(p.Y) > HalfSize - CornerClearing;
+
+    static bool OnARoad(Vector2 p, float margin) =>
+        (MathF.Abs(p.X) < RoadHalfWidth + margin && MathF.Abs(p.Y) < RoadsEnd + margin) ||
+        (MathF.Abs(p.Y) < RoadHalfWidth + margin && MathF.Abs(p.X) < RoadsEnd + margin);
 
     static Vector3 At(Func<float, float, float> heightAt, float x, float z) => new(x, heightAt(x, z), z);
 

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Emberwing.Engine;
+using Emberwing.Game.Cameras;
+using Emberwing.Game.Level;
+using Emberwing.Game.Player;
+using Emberwing.Game.Tests.Player;
+using Emberwing.Game.Tests.Support;
+using Emberwing.Game.Wildlife;
+
+namespace Emberwing.Game.Tests.Content;
+
+/// <summary>
+/// One of the game's own level scenes, started for a mode, level and dragon, with what the content checks need:
+/// the dragon put anywhere with the camera settled behind it, the animals, the solid things of the scene.
+/// </summary>
+sealed class ScenePlay
+{
+    public const int Village = 1, City = 2, Sea = 3;
+    public static readonly int[] Scenes = [Village, City, Sea];
+
+    public static TheoryData<int, int> EveryMode()
+    {
+        var cases = new TheoryData<int, int>();
+        foreach (var scene in Scenes)
+            for (var mode = 0; mode < 2; mode++) cases.Add(scene, mode);
+        return cases;
+    }
+
+    public static TheoryData<int, int, int> EveryLevel()
+    {
+        var cases = new TheoryData<int, int, int>();
+        foreach (var scene in Scenes)
+            for (var mode = 0; mode < 2; mode++)
+                for (var level = 0; level < gameplay.LevelCount; level++) cases.Add(scene, mode, level);
+        return cases;
+    }
+
+    ScenePlay(LevelRun run)
+    {
+        Run = run;
+        run.World.Services.Input.Source = Input;
+        run.Frame();
+        Ground = run.World.Find<HeightFieldCollider>()!;
+    }
+
+    public LevelRun Run { get; }
+    public World World => Run.World;
+    public HeldInput Input { get; } = new();
+    public HeightFieldCollider Ground { get; }
+    public SceneObject Dragon => World.FindByTag("Player") ?? throw new InvalidOperationException("no dragon in play");
+    public CapsuleCollider Hull => Dragon.Transform.Find("hull")!.Object.Get<CapsuleCollider>()!;
+
+    public static ScenePlay Start(int scene, int mode, int level = 4, int dragon = 3, float step = 0.1f) =>
+        new(LevelRun.StartGame(scene, new Dictionary<string, int>
+        {
+            [PrefKeys.CurrentMode] = mode, [PrefKeys.CurrentLevel] = level, [PrefKeys.CurrentDragon] = dragon,
+        }, step: step));
+
+    public IReadOnlyList<SceneObject> Animals =>
+        [.. World.Objects.Where(o => o.Tag == "enemy" && o.ActiveInHierarchy && o.Get<PatrolBehavior>() != null)];
+
+    public SceneObject Animal(string species) => Animals.First(a => a.Name == species);
+
+    public float HeightAt(float x, float z) => Ground.SampleHeight(x, z);
+
+    /// <summary>Holds the dragon still far above the world, out of every animal's reach.</summary>
+    public void SendDragonAway()
+    {
+        Dragon.Get<RigidBody>()!.Freeze = FrozenAxes.All;
+        Dragon.Transform.Position = new Vector3(0, 400, 0);
+    }
+
+    /// <summary>Puts the dragon on the ground at (x, z), or <paramref name="above"/> it, facing <paramref name="heading"/>.</summary>
+    public void PutDragon(float x, float z, float heading, float above = 0)
+    {
+        var dragon = Dragon.Transform;
+        dragon.Position = new Vector3(x, HeightAt(x, z) + above, z);
+        dragon.Rotation = Rotations.FromHeading(heading);
+        Dragon.Get<RigidBody>()!.Velocity = Vector3.Zero;
+    }
+
+    /// <summary>Puts the dragon there and lets the chase camera come to rest behind it, from its normal place.</summary>
+    public void ViewDragonAt(Vector3 feet, float heading)
+    {
+        var dragon = Dragon.Transform;
+        dragon.Position = feet;
+        dragon.Rotation = Rotations.FromHeading(heading);
+        Run.Named(FollowTransformZorvin.TargetName).Transform.Rotation = dragon.Rotation;
+        var control = World.Find<cameraControl>()!;
+        control.collided = 0;
+        control.Transform.LocalPosition = control.position1!.LocalPosition;
+        Run.Frames(40);
+    }
+
+    /// <summary>The top of the dragon's back, which the camera must see.</summary>
+    public Vector3 Back => Hull.Transform.Position + Axes.Up * Hull.Radius * 0.75f;
+
+    /// <summary>Whether the dragon's body fits there without touching anything solid but the ground.</summary>
+    public bool Fits(Vector3 feet, float heading)
+    {
+        var hull = Hull;
+        var turn = Rotations.FromHeading(heading);
+        var centre = feet + Vector3.Transform(hull.Transform.LocalPosition, turn);
+        var along = Vector3.Transform(Axes.Forward, turn) * (hull.Height / 2 - hull.Radius);
+        return new[] { centre - along, centre, centre + along }.All(p => !Solids(p, hull.Radius).Any(c => c is not HeightFieldCollider));
+    }
+
+    /// <summary>The solid colliders touching the ball, but for the dragon's own and the invisible edge of the world.</summary>
+    public IEnumerable<Collider> Solids(Vector3 centre, float radius)
+    {
+        var touched = new List<Collider>();
+        World.Services.Physics.OverlapSphere(centre, radius, LayerMask.Everything, touched);
+        return touched.Where(c => !c.IsTrigger && !OnDragon(c) && c.Transform.Parent?.Name != "world bounds");
+    }
+
+    /// <summary>The first solid thing on the line from <paramref name="from"/> to <paramref name="to"/>, if any.</summary>
+    public Collider? FirstInTheWay(Vector3 from, Vector3 to)
+    {
+        const float Step = 0.25f;
+        var length = Vector3.Distance(from, to);
+        for (var d = 0f; d <= length; d += Step)
+            if (Solids(Vector3.Lerp(from, to, d / length), 0.05f).FirstOrDefault() is { } hit) return hit;
+        return null;
+    }
+
+    static bool OnDragon(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+            if (t.Object.Tag == "Player") return true;
+        return false;
+    }
+
+    public static string Describe(Collider c) => $"'{c.Name}' at {Round(c.Transform.Position)}";
+
+    public static string Round(Vector3 v) => $"({v.X:0.0}, {v.Y:0.0}, {v.Z:0.0})";
+}
