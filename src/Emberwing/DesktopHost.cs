@@ -15,10 +15,7 @@ static class DesktopHost
             return App.ExitFailure;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, "Emberwing");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(options.Width, options.Height))
         {
             Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
             return App.ExitFailure;
@@ -38,9 +35,7 @@ static class DesktopHost
             for (long frame = 0; !world.QuitRequested && !Raylib.WindowShouldClose(); frame++)
             {
                 if (options.Frames is { } limit && frame >= limit) break;
-                DesktopPlatform.BeginFrame(world);
-                world.Frame(options.FixedDt ?? Raylib.GetFrameTime());
-                DesktopPlatform.EndFrame(world);
+                Frame(world, options.FixedDt ?? Raylib.GetFrameTime());
             }
             return App.ExitOk;
         }
@@ -48,5 +43,22 @@ static class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Opens the game's window; false when there is no OpenGL 3.3 display to open it on.</summary>
+    internal static bool OpenWindow(int width, int height)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, "Emberwing");
+        return Raylib.IsWindowReady();
+    }
+
+    /// <summary>One frame in the window, drawn and its screenshots written.</summary>
+    internal static void Frame(World world, float realSeconds)
+    {
+        DesktopPlatform.BeginFrame(world);
+        world.Frame(realSeconds);
+        DesktopPlatform.EndFrame(world);
     }
 }

@@ -161,7 +161,7 @@ sealed class SceneRenderer : IDisposable
         Math.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     // Our matrices are row-vector System.Numerics ones; raylib reads their transpose.
-    static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    internal static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -175,7 +175,7 @@ sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFrontFaces);
     }
 
-    static void End3D()
+    internal static void End3D()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBackFaces);
