@@ -15,7 +15,7 @@ static class DesktopHost
             return App.ExitFailure;
         }
 
-        if (!OpenWindow(options.Width, options.Height))
+        if (!DesktopWindow.Open(options.Width, options.Height, GraphicsSettings.Read(world.DataDir, log), log))
         {
             Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
             return App.ExitFailure;
@@ -43,15 +43,6 @@ static class DesktopHost
         {
             Raylib.CloseWindow();
         }
-    }
-
-    /// <summary>Opens the game's window; false when there is no OpenGL 3.3 display to open it on.</summary>
-    internal static bool OpenWindow(int width, int height)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, "Emberwing");
-        return Raylib.IsWindowReady();
     }
 
     /// <summary>One frame in the window, drawn and its screenshots written.</summary>

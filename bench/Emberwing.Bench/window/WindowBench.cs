@@ -30,13 +30,16 @@ static class WindowBench
 
     public static int Run(TextWriter output)
     {
-        if (!DesktopHost.OpenWindow(Width, Height))
+        // The game's own window, without vsync so that both sides run as fast as they can.
+        var log = new Log();
+        if (!DesktopWindow.Open(Width, Height, GraphicsSettings.Defaults with { Vsync = false }, log))
         {
             Console.Error.WriteLine("window bench: no window could be opened (run it in a display, e.g. xvfb-run)");
             return 1;
         }
         try
         {
+            foreach (var (_, line) in log.Recent) output.WriteLine(line);
             output.WriteLine(Invariant($"window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, {Pairs} pairs of {BlockSeconds:F0} s blocks per scene, load average {LoadAverage()}"));
             output.WriteLine();
             output.WriteLine("| scene | game fps | bare fps | game / bare frame time | triangles |");

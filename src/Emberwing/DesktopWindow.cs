@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+using Emberwing.Engine;
+using Raylib_cs;
+
+namespace Emberwing.App;
+
+/// <summary>Opens the game's window with the graphics settings, choosing anti-aliasing for the renderer found.</summary>
+static unsafe class DesktopWindow
+{
+    const uint GlRenderer = 0x1F01;
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "gdi generic"];
+
+    /// <summary>False when there is no OpenGL 3.3 display to open it on.</summary>
+    public static bool Open(int width, int height, GraphicsSettings settings, Log log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | (settings.Vsync ? ConfigFlags.VSyncHint : 0);
+        if (settings.Antialiasing == Antialiasing.On) flags |= ConfigFlags.Msaa4xHint;
+        // Which renderer serves the window is known only once it is open: "auto" opens it hidden without
+        // anti-aliasing and opens it again with it only on a graphics chip.
+        var probing = settings.Antialiasing == Antialiasing.Auto;
+        Raylib.SetConfigFlags(flags | (probing ? ConfigFlags.HiddenWindow : 0));
+        Raylib.InitWindow(width, height, "Emberwing");
+        if (!Raylib.IsWindowReady()) return false;
+        var renderer = RendererName();
+        var software = Array.Exists(SoftwareRenderers, s => renderer.Contains(s, StringComparison.OrdinalIgnoreCase));
+        if (probing && !software)
+        {
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, "Emberwing");
+            if (!Raylib.IsWindowReady()) return false;
+        }
+        else if (probing) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var antialiased = settings.Antialiasing == Antialiasing.On || (probing && !software);
+        log.Info($"renderer: {renderer}{(software ? " (software)" : "")}; anti-aliasing {(antialiased ? "4x" : "off")}, vsync {(settings.Vsync ? "on" : "off")}");
+        return true;
+    }
+
+    /// <summary>The OpenGL renderer's own name, or "unknown".</summary>
+    static string RendererName()
+    {
+        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(library, out var gl)) return "unknown";
+        if (!NativeLibrary.TryGetExport(gl, "glGetString", out var getString)) return "unknown";
+        var name = ((delegate* unmanaged<uint, byte*>)getString)(GlRenderer);
+        return name == null ? "unknown" : Marshal.PtrToStringUTF8((nint)name) ?? "unknown";
+    }
+}
