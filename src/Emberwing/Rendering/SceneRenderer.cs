@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Emberwing.App;
 
 /// <summary>
-/// Draws the 3D world through the main camera: sky, opaque meshes (copies of one mesh and material instanced),
-/// blob shadows, transparent meshes far to near, then particles.
+/// Draws the 3D world through the main camera: opaque meshes (copies of one mesh and material instanced), the
+/// sky where they left the background, blob shadows, transparent meshes far to near, then particles.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -57,10 +57,10 @@ sealed class SceneRenderer : IDisposable
         Collect(world, new ViewFrustum(view * projection), eye);
 
         Begin3D(view, projection);
-        sky.Draw(meshes, look, camera);
         lit.SetLook(look, eye);
         instanced.SetLook(look, eye);
         DrawOpaque();
+        sky.Draw(meshes, look, camera);
         billboards.DrawShadows(shadows);
         DrawTransparent();
         billboards.DrawParticles(emitters, camera, look);
