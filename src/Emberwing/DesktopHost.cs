@@ -25,7 +25,7 @@ static class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
             if (options.Fullscreen) Raylib.ToggleFullscreen();
-            using var renderer = new DesktopRenderer();
+            using var renderer = new DesktopRenderer(options.Stats ? new FrameStats(log) : null);
             using var audio = DesktopAudio.Install(world);
             world.Services.Renderer = renderer;
             DesktopPlatform.Install(world, input);

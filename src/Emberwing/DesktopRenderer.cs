@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Emberwing.App;
 
 /// <summary>Draws a frame in the window: 3D world, canvas, immediate-mode pass, overlays.</summary>
-sealed class DesktopRenderer : IFrameRenderer, IDisposable
+sealed class DesktopRenderer(FrameStats? stats) : IFrameRenderer, IDisposable
 {
     readonly SceneRenderer scene = new();
     readonly CanvasRenderer canvas = new();
@@ -15,6 +15,7 @@ sealed class DesktopRenderer : IFrameRenderer, IDisposable
         Raylib.ClearBackground(new Color(120, 170, 220, 255));
         scene.Draw(world);
         canvas.Draw(world);
+        stats?.Draw(scene.DrawCalls, scene.Triangles);
         Raylib.EndDrawing();
     }
 

@@ -18,6 +18,7 @@ public sealed record Options
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
+    public bool Stats { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -34,6 +35,7 @@ public sealed record Options
           --width W --height H  window size (default 1280 x 720)
           --fullscreen          start in full screen
           --verbose             log to standard error too
+          --stats               show frame time, fps and draw calls, and log them once a second
           --help                show this text
         """;
 
@@ -68,6 +70,7 @@ public sealed record Options
                     "--height" => o with { Height = (int)Size(name, Value()) },
                     "--fullscreen" => o with { Fullscreen = true },
                     "--verbose" => o with { Verbose = true },
+                    "--stats" => o with { Stats = true },
                     "--help" or "-h" => o with { Help = true },
                     _ => throw new FormatException($"unknown option '{name}'"),
                 };

@@ -58,7 +58,7 @@ static class WindowBench
     static string Measure(string name, int buildIndex, Mode mode)
     {
         var world = Load(buildIndex, mode);
-        using var renderer = new DesktopRenderer();
+        using var renderer = new DesktopRenderer(stats: null);
         world.Services.Renderer = renderer;
         using var bare = new BareScene();
         var level = world.Find<gameplay>();

@@ -30,6 +30,10 @@ sealed class SceneRenderer : IDisposable
     MeshRenderer[] transparent = new MeshRenderer[64];
     int transparentCount;
 
+    /// <summary>Meshes drawn in the last frame, in draw calls and triangles.</summary>
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
     sealed class Batch
     {
         public Engine.Mesh Mesh = null!;
@@ -55,6 +59,7 @@ sealed class SceneRenderer : IDisposable
         var projection = camera.Projection(width / (float)height);
         var eye = camera.Transform.Position;
         Collect(world, new ViewFrustum(view * projection), eye);
+        DrawCalls = Triangles = 0;
 
         Begin3D(view, projection);
         lit.SetLook(look, eye);
@@ -111,12 +116,20 @@ sealed class SceneRenderer : IDisposable
             if (batch.Count >= InstancingFrom)
             {
                 instanced.SetMaterial(batch.Material);
-                foreach (var chunk in chunks) Raylib.DrawMeshInstanced(chunk, instanced.Material, batch.Transforms, batch.Count);
+                foreach (var chunk in chunks)
+                {
+                    Raylib.DrawMeshInstanced(chunk, instanced.Material, batch.Transforms, batch.Count);
+                    Count(chunk, batch.Count);
+                }
                 continue;
             }
             lit.SetMaterial(batch.Material);
             for (var k = 0; k < batch.Count; k++)
-                foreach (var chunk in chunks) Raylib.DrawMesh(chunk, lit.Material, batch.Transforms[k]);
+                foreach (var chunk in chunks)
+                {
+                    Raylib.DrawMesh(chunk, lit.Material, batch.Transforms[k]);
+                    Count(chunk, 1);
+                }
         }
     }
 
@@ -129,9 +142,19 @@ sealed class SceneRenderer : IDisposable
             var r = transparent[i];
             lit.SetMaterial(r.Material);
             var place = Matrix4x4.Transpose(r.Transform.LocalToWorld);
-            foreach (var chunk in meshes.Get(r.Mesh!)) Raylib.DrawMesh(chunk, lit.Material, place);
+            foreach (var chunk in meshes.Get(r.Mesh!))
+            {
+                Raylib.DrawMesh(chunk, lit.Material, place);
+                Count(chunk, 1);
+            }
         }
         Rlgl.EnableDepthMask();
+    }
+
+    void Count(Raylib_cs.Mesh chunk, int copies)
+    {
+        DrawCalls++;
+        Triangles += chunk.TriangleCount * copies;
     }
 
     Batch BatchFor(Engine.Mesh mesh, Engine.Material material)
