@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Emberwing.App;
 
 /// <summary>
-/// Draws the 3D world through the main camera: opaque meshes (copies of one mesh and material instanced), the
-/// sky where they left the background, blob shadows, transparent meshes far to near, then particles.
+/// Draws the 3D world through the main camera: opaque meshes near to far (copies of one mesh and material
+/// instanced), the sky where they left the background, blob shadows, transparent meshes far to near, particles.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -40,12 +40,21 @@ sealed class SceneRenderer : IDisposable
         public Engine.Material Material = null!;
         public Matrix4x4[] Transforms = new Matrix4x4[16];
         public int Count;
+        public float Nearest;
 
-        public void Add(Matrix4x4 transform)
+        public void Add(Matrix4x4 transform, float distanceSquared)
         {
             if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
             Transforms[Count++] = transform;
+            Nearest = Count == 1 ? distanceSquared : Math.Min(Nearest, distanceSquared);
         }
+    }
+
+    // Near to far, so that the depth test spares the shading of what is hidden behind.
+    sealed class NearFirst : IComparer<Batch>
+    {
+        public static readonly NearFirst Instance = new();
+        public int Compare(Batch? a, Batch? b) => a!.Nearest.CompareTo(b!.Nearest);
     }
 
     public void Draw(World world)
@@ -96,9 +105,11 @@ sealed class SceneRenderer : IDisposable
             var place = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.Bounds.Centre, place);
             if (!frustum.Sees(centre, mesh.Bounds.Radius * LargestScale(place))) continue;
-            if (r.Material.Transparent) AddTransparent(r, Vector3.DistanceSquared(centre, eye));
-            else BatchFor(mesh, r.Material).Add(Matrix4x4.Transpose(place));
+            var distanceSquared = Vector3.DistanceSquared(centre, eye);
+            if (r.Material.Transparent) AddTransparent(r, distanceSquared);
+            else BatchFor(mesh, r.Material).Add(Matrix4x4.Transpose(place), distanceSquared);
         }
+        batches.Sort(0, batchesUsed, NearFirst.Instance);
         Array.Sort(transparentKeys, transparent, 0, transparentCount);
 
         shadows.Clear();
