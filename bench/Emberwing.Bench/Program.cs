@@ -9,6 +9,7 @@ using Emberwing.Bench;
 if (args is ["--probe"])
 {
     AllocationProbe.Run(Console.Out);
+    WindowAllocationProbe.Run(Console.Out);
     return 0;
 }
 if (args is ["--window"]) return WindowBench.Run(Console.Out);

@@ -20,7 +20,7 @@ static class WindowBench
     const double BlockSeconds = 1;
     const int Pairs = 7;
 
-    static readonly (string Name, int BuildIndex, Mode Mode)[] Scenes =
+    public static readonly (string Name, int BuildIndex, Mode Mode)[] Scenes =
     [
         ("menu", 0, Mode.Ground),
         ("village ground", 1, Mode.Ground), ("village flying", 1, Mode.Flying),
@@ -84,7 +84,8 @@ static class WindowBench
         return Invariant($"| {name} | {Spread(game, "F1")} | {Spread(plain, "F1")} | {Spread(ratio, "F2")} | {bare.Triangles:N0} |");
     }
 
-    static World Load(int buildIndex, Mode mode)
+    /// <summary>The scene with the level of every species, in the window's device, the stick held.</summary>
+    public static World Load(int buildIndex, Mode mode)
     {
         var store = PrefStore.InMemory();
         if (buildIndex > 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Emberwing.Engine;
 using Raylib_cs;
 
@@ -51,11 +52,7 @@ sealed class SceneRenderer : IDisposable
     }
 
     // Near to far, so that the depth test spares the shading of what is hidden behind.
-    sealed class NearFirst : IComparer<Batch>
-    {
-        public static readonly NearFirst Instance = new();
-        public int Compare(Batch? a, Batch? b) => a!.Nearest.CompareTo(b!.Nearest);
-    }
+    static readonly Comparison<Batch> NearFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
 
     public void Draw(World world)
     {
@@ -102,6 +99,8 @@ sealed class SceneRenderer : IDisposable
         foreach (var r in renderers)
         {
             if (r.Mesh is not { VertexCount: > 0 } mesh) continue;
+            // Every mesh of the scene goes to the card now, not the first time it comes into view mid-play.
+            meshes.Get(mesh);
             var place = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.Bounds.Centre, place);
             if (!frustum.Sees(centre, mesh.Bounds.Radius * LargestScale(place))) continue;
@@ -109,7 +108,7 @@ sealed class SceneRenderer : IDisposable
             if (r.Material.Transparent) AddTransparent(r, distanceSquared);
             else BatchFor(mesh, r.Material).Add(Matrix4x4.Transpose(place), distanceSquared);
         }
-        batches.Sort(0, batchesUsed, NearFirst.Instance);
+        CollectionsMarshal.AsSpan(batches)[..batchesUsed].Sort(NearFirst);
         Array.Sort(transparentKeys, transparent, 0, transparentCount);
 
         shadows.Clear();
