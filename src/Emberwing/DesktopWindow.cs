@@ -5,13 +5,14 @@ using Raylib_cs;
 namespace Emberwing.App;
 
 /// <summary>Opens the game's window with the graphics settings, choosing anti-aliasing for the renderer found.</summary>
-static unsafe class DesktopWindow
+public static unsafe class DesktopWindow
 {
     const uint GlRenderer = 0x1F01;
+    const string Unknown = "unknown";
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "gdi generic"];
 
     /// <summary>False when there is no OpenGL 3.3 display to open it on.</summary>
-    public static bool Open(int width, int height, GraphicsSettings settings, Log log)
+    internal static bool Open(int width, int height, GraphicsSettings settings, Log log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | (settings.Vsync ? ConfigFlags.VSyncHint : 0);
@@ -23,7 +24,7 @@ static unsafe class DesktopWindow
         Raylib.InitWindow(width, height, "Emberwing");
         if (!Raylib.IsWindowReady()) return false;
         var renderer = RendererName();
-        var software = Array.Exists(SoftwareRenderers, s => renderer.Contains(s, StringComparison.OrdinalIgnoreCase));
+        var software = IsSoftware(renderer);
         if (probing && !software)
         {
             Raylib.CloseWindow();
@@ -37,15 +38,18 @@ static unsafe class DesktopWindow
         return true;
     }
 
+    /// <summary>Whether the renderer draws on the processor; one that cannot be named counts as such, to be safe.</summary>
+    public static bool IsSoftware(string renderer) =>
+        renderer == Unknown || Array.Exists(SoftwareRenderers, s => renderer.Contains(s, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>The OpenGL renderer's own name, or "unknown".</summary>
     static string RendererName()
     {
         var library = OperatingSystem.IsWindows() ? "opengl32.dll"
             : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
             : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var gl)) return "unknown";
-        if (!NativeLibrary.TryGetExport(gl, "glGetString", out var getString)) return "unknown";
+        if (!NativeLibrary.TryLoad(library, out var gl) || !NativeLibrary.TryGetExport(gl, "glGetString", out var getString)) return Unknown;
         var name = ((delegate* unmanaged<uint, byte*>)getString)(GlRenderer);
-        return name == null ? "unknown" : Marshal.PtrToStringUTF8((nint)name) ?? "unknown";
+        return name == null ? Unknown : Marshal.PtrToStringUTF8((nint)name) ?? Unknown;
     }
 }

@@ -29,4 +29,18 @@ public sealed class GraphicsSettingsTests : IDisposable
         Assert.Equal(new GraphicsSettings(antialiasing, vsync), read);
         Assert.Equal(warned, log.Recent.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("settings.json", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("SwiftShader Device (Subzero)", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("unknown", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6)", false)]
+    public void Automatic_anti_aliasing_stays_off_on_a_renderer_that_draws_on_the_processor(string renderer, bool software)
+    {
+        Assert.Equal(software, DesktopWindow.IsSoftware(renderer));
+    }
 }
