@@ -47,7 +47,13 @@ sealed class SceneRenderer : IDisposable
         {
             if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
             Transforms[Count++] = transform;
-            Nearest = Count == 1 ? distanceSquared : Math.Min(Nearest, distanceSquared);
+            Nearest = Math.Min(Nearest, distanceSquared);
+        }
+
+        public void Clear()
+        {
+            Count = 0;
+            Nearest = float.MaxValue;
         }
     }
 
@@ -93,20 +99,21 @@ sealed class SceneRenderer : IDisposable
         renderers.Clear();
         world.FindAll(renderers);
         batchOf.Clear();
-        for (var i = 0; i < batchesUsed; i++) batches[i].Count = 0;
         batchesUsed = 0;
         transparentCount = 0;
         foreach (var r in renderers)
         {
             if (r.Mesh is not { VertexCount: > 0 } mesh) continue;
-            // Every mesh of the scene goes to the card now, not the first time it comes into view mid-play.
+            // Every mesh of the scene goes to the card, and gets its batch, now: not the first time it comes into
+            // view mid-play.
             meshes.Get(mesh);
+            var batch = r.Material.Transparent ? null : BatchFor(mesh, r.Material);
             var place = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.Bounds.Centre, place);
             if (!frustum.Sees(centre, mesh.Bounds.Radius * LargestScale(place))) continue;
             var distanceSquared = Vector3.DistanceSquared(centre, eye);
-            if (r.Material.Transparent) AddTransparent(r, distanceSquared);
-            else BatchFor(mesh, r.Material).Add(Matrix4x4.Transpose(place), distanceSquared);
+            if (batch == null) AddTransparent(r, distanceSquared);
+            else batch.Add(Matrix4x4.Transpose(place), distanceSquared);
         }
         CollectionsMarshal.AsSpan(batches)[..batchesUsed].Sort(NearFirst);
         Array.Sort(transparentKeys, transparent, 0, transparentCount);
@@ -122,6 +129,7 @@ sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batchesUsed; i++)
         {
             var batch = batches[i];
+            if (batch.Count == 0) continue;
             var chunks = meshes.Get(batch.Mesh);
             if (batch.Count >= InstancingFrom)
             {
@@ -172,6 +180,7 @@ sealed class SceneRenderer : IDisposable
         if (batchOf.TryGetValue((mesh, material), out var batch)) return batch;
         if (batchesUsed == batches.Count) batches.Add(new Batch());
         batch = batches[batchesUsed++];
+        batch.Clear();
         batch.Mesh = mesh;
         batch.Material = material;
         batchOf[(mesh, material)] = batch;
