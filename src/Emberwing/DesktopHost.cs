@@ -8,8 +8,7 @@ static class DesktopHost
 {
     public static int Run(World world, SceneEntry startScene, Options options, InputSetup input, Log log)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!DesktopWindow.HasDisplay)
         {
             Console.Error.WriteLine("emberwing: no display to open a window on (DISPLAY is not set); use --headless to run without one");
             return App.ExitFailure;

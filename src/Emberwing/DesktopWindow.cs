@@ -11,6 +11,11 @@ public static unsafe class DesktopWindow
     const string Unknown = "unknown";
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "gdi generic"];
 
+    /// <summary>Whether there is a display to open a window on at all; without one the window library crashes.</summary>
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>False when there is no OpenGL 3.3 display to open it on.</summary>
     internal static bool Open(int width, int height, GraphicsSettings settings, Log log)
     {
