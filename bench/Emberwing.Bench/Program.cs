@@ -3,12 +3,16 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using Emberwing.Bench;
 
-// "--probe" lists where steady frames allocate (run it with DOTNET_TieredPGO=0 too: the JIT's profile-guided
-// stack allocation hides some enumerator boxes); anything else goes to BenchmarkDotNet, on short runs.
+// "--window" plays the game in its window against bare raylib (in a display: xvfb-run); "--probe" lists where
+// steady frames allocate (run it with DOTNET_TieredPGO=0 too: the JIT's profile-guided stack allocation hides
+// some enumerator boxes); anything else goes to BenchmarkDotNet, on short runs.
 if (args is ["--probe"])
 {
     AllocationProbe.Run(Console.Out);
-    return;
+    WindowAllocationProbe.Run(Console.Out);
+    return 0;
 }
+if (args is ["--window"]) return WindowBench.Run(Console.Out);
 var config = ManualConfig.Create(DefaultConfig.Instance).AddJob(Job.ShortRun);
 BenchmarkSwitcher.FromAssembly(typeof(FrameBench).Assembly).Run(args, config);
+return 0;

@@ -11,33 +11,16 @@ namespace Emberwing.Game;
 /// </summary>
 sealed class SettingsSection
 {
-    public const string FileName = "settings.json";
-
     readonly World world;
     readonly string where;
     readonly JsonElement? values;
 
     SettingsSection(World world, string where, JsonElement? values) => (this.world, this.where, this.values) = (world, where, values);
 
-    public static SettingsSection Read(World world, string name)
-    {
-        if (world.DataDir is not { } folder) return new(world, name, null);
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return new(world, name, null);
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty(name, out var section))
-                return new(world, name, null);
-            if (section.ValueKind == JsonValueKind.Object) return new(world, $"{path}: \"{name}", section.Clone());
-            world.Log.Warn($"{path}: \"{name}\" is not an object; using the built-in {name} settings");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            world.Log.Warn($"{path} could not be read ({e.Message}); using the built-in {name} settings");
-        }
-        return new(world, name, null);
-    }
+    public static SettingsSection Read(World world, string name) =>
+        SettingsFile.Section(world.DataDir, world.Log, name, $"the built-in {name} settings") is { } section
+            ? new(world, $"{SettingsFile.PathIn(world.DataDir!)}: \"{name}", section)
+            : new(world, name, null);
 
     public bool Bool(string key, bool fallback) =>
         Value(key) is { } v && (v.ValueKind is JsonValueKind.True or JsonValueKind.False) ? v.GetBoolean() : Fallback(key, fallback, "true or false");

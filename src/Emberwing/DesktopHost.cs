@@ -9,20 +9,16 @@ static class DesktopHost
 {
     public static int Run(World world, SceneEntry startScene, Options options, InputSetup input, Log log)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!DesktopWindow.HasDisplay)
         {
             Console.Error.WriteLine("emberwing: no display to open a window on (DISPLAY is not set); use --headless to run without one");
             return App.ExitFailure;
         }
 
         var saved = world.DataDir == null ? null : WindowFile.Read(world.DataDir, log);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Hidden until it is in its place, so it does not jump there.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(options.Width ?? saved?.Width ?? WindowPlacement.DefaultWidth,
-            options.Height ?? saved?.Height ?? WindowPlacement.DefaultHeight, "Emberwing");
-        if (!Raylib.IsWindowReady())
+        var width = options.Width ?? saved?.Width ?? WindowPlacement.DefaultWidth;
+        var height = options.Height ?? saved?.Height ?? WindowPlacement.DefaultHeight;
+        if (!DesktopWindow.Open(width, height, GraphicsSettings.Read(world.DataDir, log), log))
         {
             Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
             return App.ExitFailure;
@@ -32,7 +28,7 @@ static class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
             WindowIcon.Set(GameIcon.Picture);
-            using var renderer = new DesktopRenderer();
+            using var renderer = new DesktopRenderer(options.Stats ? new FrameStats(log) : null);
             using var audio = DesktopAudio.Install(world);
             world.Services.Renderer = renderer;
             DesktopPlatform.Install(world, input);
@@ -44,9 +40,7 @@ static class DesktopHost
             for (long frame = 0; !world.QuitRequested && !Raylib.WindowShouldClose(); frame++)
             {
                 if (options.Frames is { } limit && frame >= limit) break;
-                DesktopPlatform.BeginFrame(world);
-                world.Frame(options.FixedDt ?? Raylib.GetFrameTime());
-                DesktopPlatform.EndFrame(world);
+                Frame(world, options.FixedDt ?? Raylib.GetFrameTime());
             }
             if (world.DataDir != null && device.Keep() is { } kept) WindowFile.Write(world.DataDir, kept, log);
             return App.ExitOk;
@@ -55,5 +49,13 @@ static class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>One frame in the window, drawn and its screenshots written.</summary>
+    internal static void Frame(World world, float realSeconds)
+    {
+        DesktopPlatform.BeginFrame(world);
+        world.Frame(realSeconds);
+        DesktopPlatform.EndFrame(world);
     }
 }

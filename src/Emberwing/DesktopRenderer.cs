@@ -9,8 +9,13 @@ sealed class DesktopRenderer : IFrameRenderer, IDisposable
     readonly SceneRenderer scene = new();
     readonly CanvasRenderer canvas = new();
     readonly OverlayRenderer overlays;
+    readonly FrameStats? stats;
 
-    public DesktopRenderer() => overlays = new OverlayRenderer(canvas);
+    public DesktopRenderer(FrameStats? stats)
+    {
+        overlays = new OverlayRenderer(canvas);
+        this.stats = stats;
+    }
 
     public void Draw(World world)
     {
@@ -19,6 +24,7 @@ sealed class DesktopRenderer : IFrameRenderer, IDisposable
         scene.Draw(world);
         canvas.Draw(world);
         overlays.Draw(world);
+        stats?.Draw(scene.DrawCalls, scene.Triangles);
         Raylib.EndDrawing();
     }
 

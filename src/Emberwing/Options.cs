@@ -19,6 +19,7 @@ public sealed record Options
     public int? Height { get; init; }
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
+    public bool Stats { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -36,6 +37,7 @@ public sealed record Options
           --width W --height H  window size (default: as last time, else 1280 x 720)
           --fullscreen          start in full screen
           --verbose             log to standard error too
+          --stats               show frame time, fps and draw calls, and log them once a second
           --help                show this text
           --version             show the game's version
         """;
@@ -71,6 +73,7 @@ public sealed record Options
                     "--height" => o with { Height = (int)Size(name, Value()) },
                     "--fullscreen" => o with { Fullscreen = true },
                     "--verbose" => o with { Verbose = true },
+                    "--stats" => o with { Stats = true },
                     "--help" or "-h" => o with { Help = true },
                     "--version" => o with { Version = true },
                     _ => throw new FormatException($"unknown option '{name}'"),

@@ -8,12 +8,14 @@ public class WindowTests
     public void The_window_runs_its_frames_and_quits_cleanly_with_no_error_in_the_log()
     {
         using var data = new TempFolder();
-        var run = AppProcess.Run(window: true, "--data-dir", data.Path, "--frames", "120");
+        var run = AppProcess.Run(window: true, "--data-dir", data.Path, "--frames", "120", "--stats");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         var log = File.ReadAllLines(data.File("game.log"));
         Assert.Contains(log, line => line.Contains("window open", StringComparison.Ordinal));
         Assert.DoesNotContain(log, line => line.Contains(" ERROR ", StringComparison.Ordinal));
+        Assert.Contains(log, line => line.Contains("renderer: ", StringComparison.Ordinal) && line.Contains("anti-aliasing", StringComparison.Ordinal));
+        Assert.Contains(log, line => line.Contains("stats: ", StringComparison.Ordinal) && line.Contains("draw calls", StringComparison.Ordinal));
         // With or without a sound card, one line says which.
         Assert.Single(log, line => line.Contains("audio: no sound device; the game plays silent", StringComparison.Ordinal)
             || line.Contains("audio: sound device open", StringComparison.Ordinal));

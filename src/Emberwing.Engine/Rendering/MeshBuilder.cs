@@ -152,27 +152,84 @@ public sealed class MeshBuilder(Shading shading = Shading.Flat)
         ? new Mesh(name, [.. positions], [.. normals], [.. colours], [.. indices])
         : BuildFlat(name);
 
+    /// <summary>
+    /// The mesh cut into pieces of <paramref name="pieceSize"/> square on x and z, each triangle in the piece its
+    /// centre lies in, so that a renderer can leave out the pieces its camera cannot see.
+    /// </summary>
+    public IReadOnlyList<Mesh> BuildPieces(string name, float pieceSize)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pieceSize);
+        var whole = Build(name);
+        var positions = whole.Positions;
+        var indices = whole.Indices;
+        var pieces = new SortedDictionary<(int, int), List<int>>();
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            var centre = (positions[indices[t]] + positions[indices[t + 1]] + positions[indices[t + 2]]) / 3;
+            var key = ((int)MathF.Floor(centre.X / pieceSize), (int)MathF.Floor(centre.Z / pieceSize));
+            if (!pieces.TryGetValue(key, out var triangles)) pieces[key] = triangles = [];
+            triangles.Add(t);
+        }
+        if (pieces.Count <= 1) return [whole];
+        var meshes = new List<Mesh>(pieces.Count);
+        foreach (var ((x, z), triangles) in pieces) meshes.Add(Piece(whole, $"{name} {x}.{z}", triangles));
+        return meshes;
+    }
+
+    static Mesh Piece(Mesh whole, string name, List<int> triangles)
+    {
+        var local = new Dictionary<int, int>();
+        var p = new List<Vector3>();
+        var n = new List<Vector3>();
+        var c = new List<Vector4>();
+        var order = new int[triangles.Count * 3];
+        var i = 0;
+        foreach (var t in triangles)
+            for (var k = 0; k < 3; k++)
+            {
+                var v = whole.Indices[t + k];
+                if (!local.TryGetValue(v, out var mine))
+                {
+                    local[v] = mine = p.Count;
+                    p.Add(whole.Positions[v]);
+                    n.Add(whole.Normals[v]);
+                    c.Add(whole.Colours[v]);
+                }
+                order[i++] = mine;
+            }
+        return new Mesh(name, [.. p], [.. n], [.. c], order);
+    }
+
+    // Neighbouring triangles that lie in one plane with one colour share their corners.
     Mesh BuildFlat(string name)
     {
         var count = indices.Count;
-        var p = new Vector3[count];
-        var n = new Vector3[count];
-        var c = new Vector4[count];
+        var shared = new Dictionary<(Vector3, Vector3, Vector4), int>();
+        var p = new List<Vector3>();
+        var n = new List<Vector3>();
+        var c = new List<Vector4>();
         var order = new int[count];
         for (var t = 0; t < count; t += 3)
         {
             Vector3 a = positions[indices[t]], b = positions[indices[t + 1]], d = positions[indices[t + 2]];
             var normal = Vector3.Normalize(Vector3.Cross(b - a, d - a));
             var colour = (colours[indices[t]] + colours[indices[t + 1]] + colours[indices[t + 2]]) / 3f;
+            // Normals that differ in rounding only count as one.
+            var plane = Vector3.Round(normal * 4096);
             for (var k = 0; k < 3; k++)
             {
-                p[t + k] = positions[indices[t + k]];
-                n[t + k] = normal;
-                c[t + k] = colour;
-                order[t + k] = t + k;
+                var position = positions[indices[t + k]];
+                if (!shared.TryGetValue((position, plane, colour), out var vertex))
+                {
+                    shared[(position, plane, colour)] = vertex = p.Count;
+                    p.Add(position);
+                    n.Add(normal);
+                    c.Add(colour);
+                }
+                order[t + k] = vertex;
             }
         }
-        return new Mesh(name, p, n, c, order);
+        return new Mesh(name, [.. p], [.. n], [.. c], order);
     }
 
     void Place(Matrix4x4? at)

@@ -12,6 +12,7 @@ public class Minimap : Widget
     static readonly Picture Disc = Pictures.Circle(new Vector4(0.08f, 0.13f, 0.12f, 0.78f), new Vector4(1, 1, 1, 0.85f), borderWidth: 0.03f, shadow: 0.12f);
     static readonly Picture Ring = Pictures.Circle(Vector4.Zero, new Vector4(1, 1, 1, 0.18f), borderWidth: 0.02f);
     static readonly Picture Dot = Pictures.Circle(Vector4.One, new Vector4(0, 0, 0, 0.6f), borderWidth: 0.18f);
+    static readonly Picture Arrow = Pictures.Icon(Icon.Heading);
 
     readonly List<Marker> markers = [];
 
@@ -77,7 +78,7 @@ public class Minimap : Widget
         var arrow = size * 1.6f;
         var turn = Matrix3x2.CreateRotation(Follow.Heading * MathF.PI / 180, rect.Center);
         list.AddPicture(new Rect(rect.Center.X - arrow / 2, rect.Center.Y - arrow / 2, arrow, arrow),
-            Pictures.Icon(Icon.Heading), full, FollowColour, scale, turn);
+            Arrow, full, FollowColour, scale, turn);
     }
 
     void Set(Marker marker)

@@ -10,38 +10,15 @@ namespace Emberwing.Game.Frontend;
 /// </summary>
 public sealed record StoreLinks(string RateUs, string MoreGames)
 {
-    public const string FileName = "settings.json";
-
     public static readonly StoreLinks Defaults = new(
         "https://games.emberwing.example/emberwing/rate",
         "https://games.emberwing.example/all-games");
 
     public static StoreLinks Read(World world)
     {
-        if (world.DataDir is not { } folder) return Defaults;
-        var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return Defaults;
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                world.Log.Warn($"{path} is not a JSON object of sections; using the built-in store links");
-                return Defaults;
-            }
-            if (!document.RootElement.TryGetProperty("storeLinks", out var links)) return Defaults;
-            if (links.ValueKind != JsonValueKind.Object)
-            {
-                world.Log.Warn($"{path}: \"storeLinks\" is not an object; using the built-in store links");
-                return Defaults;
-            }
-            return new StoreLinks(Link(world, path, links, "rateUs", Defaults.RateUs), Link(world, path, links, "moreGames", Defaults.MoreGames));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            world.Log.Warn($"{path} could not be read ({e.Message}); using the built-in store links");
-            return Defaults;
-        }
+        if (SettingsFile.Section(world.DataDir, world.Log, "storeLinks", "the built-in store links") is not { } links) return Defaults;
+        var path = SettingsFile.PathIn(world.DataDir!);
+        return new StoreLinks(Link(world, path, links, "rateUs", Defaults.RateUs), Link(world, path, links, "moreGames", Defaults.MoreGames));
     }
 
     static string Link(World world, string path, JsonElement links, string name, string fallback)

@@ -34,8 +34,8 @@ sealed unsafe class MeshShader : IDisposable
     {
         var shader = Material.Shader;
         Raylib.SetShaderValue(shader, toSun, -look.SunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunColour, look.SunColour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, ambientColour, look.AmbientColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunColour, Linear(look.SunColour), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, ambientColour, Linear(look.AmbientColour), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, fogColour, look.FogColour, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, fogDensity, Math.Max(0, look.FogDensity), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, cameraPosition, camera, ShaderUniformDataType.Vec3);
@@ -44,9 +44,12 @@ sealed unsafe class MeshShader : IDisposable
     public void SetMaterial(Engine.Material material)
     {
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = Colours.ToRaylib(material.Colour);
-        Raylib.SetShaderValue(Material.Shader, emission, material.Emission, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Material.Shader, emission, Linear(material.Emission), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Material.Shader, unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
     }
+
+    // Colours are given as seen on screen; light adds up in linear light.
+    static Vector3 Linear(Vector3 c) => new(MathF.Pow(c.X, 2.2f), MathF.Pow(c.Y, 2.2f), MathF.Pow(c.Z, 2.2f));
 
     public void Dispose()
     {

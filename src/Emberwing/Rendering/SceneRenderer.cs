@@ -1,12 +1,13 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Emberwing.Engine;
 using Raylib_cs;
 
 namespace Emberwing.App;
 
 /// <summary>
-/// Draws the 3D world through the main camera: sky, opaque meshes (copies of one mesh and material instanced),
-/// blob shadows, transparent meshes far to near, then particles.
+/// Draws the 3D world through the main camera: opaque meshes near to far (copies of one mesh and material
+/// instanced), the sky where they left the background, blob shadows, transparent meshes far to near, particles.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -30,19 +31,34 @@ sealed class SceneRenderer : IDisposable
     MeshRenderer[] transparent = new MeshRenderer[64];
     int transparentCount;
 
+    /// <summary>Meshes drawn in the last frame, in draw calls and triangles.</summary>
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
     sealed class Batch
     {
         public Engine.Mesh Mesh = null!;
         public Engine.Material Material = null!;
         public Matrix4x4[] Transforms = new Matrix4x4[16];
         public int Count;
+        public float Nearest;
 
-        public void Add(Matrix4x4 transform)
+        public void Add(Matrix4x4 transform, float distanceSquared)
         {
             if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
             Transforms[Count++] = transform;
+            Nearest = Math.Min(Nearest, distanceSquared);
+        }
+
+        public void Clear()
+        {
+            Count = 0;
+            Nearest = float.MaxValue;
         }
     }
+
+    // Near to far, so that the depth test spares the shading of what is hidden behind.
+    static readonly Comparison<Batch> NearFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
 
     public void Draw(World world)
     {
@@ -55,12 +71,13 @@ sealed class SceneRenderer : IDisposable
         var projection = camera.Projection(width / (float)height);
         var eye = camera.Transform.Position;
         Collect(world, new ViewFrustum(view * projection), eye);
+        DrawCalls = Triangles = 0;
 
         Begin3D(view, projection);
-        sky.Draw(meshes, look, camera);
         lit.SetLook(look, eye);
         instanced.SetLook(look, eye);
         DrawOpaque();
+        sky.Draw(meshes, look, camera);
         billboards.DrawShadows(shadows);
         DrawTransparent();
         billboards.DrawParticles(emitters, camera, look);
@@ -82,18 +99,23 @@ sealed class SceneRenderer : IDisposable
         renderers.Clear();
         world.FindAll(renderers);
         batchOf.Clear();
-        for (var i = 0; i < batchesUsed; i++) batches[i].Count = 0;
         batchesUsed = 0;
         transparentCount = 0;
         foreach (var r in renderers)
         {
             if (r.Mesh is not { VertexCount: > 0 } mesh) continue;
+            // Every mesh of the scene goes to the card, and gets its batch, now: not the first time it comes into
+            // view mid-play.
+            meshes.Get(mesh);
+            var batch = r.Material.Transparent ? null : BatchFor(mesh, r.Material);
             var place = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.Bounds.Centre, place);
             if (!frustum.Sees(centre, mesh.Bounds.Radius * LargestScale(place))) continue;
-            if (r.Material.Transparent) AddTransparent(r, Vector3.DistanceSquared(centre, eye));
-            else BatchFor(mesh, r.Material).Add(Matrix4x4.Transpose(place));
+            var distanceSquared = Vector3.DistanceSquared(centre, eye);
+            if (batch == null) AddTransparent(r, distanceSquared);
+            else batch.Add(Matrix4x4.Transpose(place), distanceSquared);
         }
+        CollectionsMarshal.AsSpan(batches)[..batchesUsed].Sort(NearFirst);
         Array.Sort(transparentKeys, transparent, 0, transparentCount);
 
         shadows.Clear();
@@ -107,16 +129,25 @@ sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batchesUsed; i++)
         {
             var batch = batches[i];
+            if (batch.Count == 0) continue;
             var chunks = meshes.Get(batch.Mesh);
             if (batch.Count >= InstancingFrom)
             {
                 instanced.SetMaterial(batch.Material);
-                foreach (var chunk in chunks) Raylib.DrawMeshInstanced(chunk, instanced.Material, batch.Transforms, batch.Count);
+                foreach (var chunk in chunks)
+                {
+                    Raylib.DrawMeshInstanced(chunk, instanced.Material, batch.Transforms, batch.Count);
+                    Count(chunk, batch.Count);
+                }
                 continue;
             }
             lit.SetMaterial(batch.Material);
             for (var k = 0; k < batch.Count; k++)
-                foreach (var chunk in chunks) Raylib.DrawMesh(chunk, lit.Material, batch.Transforms[k]);
+                foreach (var chunk in chunks)
+                {
+                    Raylib.DrawMesh(chunk, lit.Material, batch.Transforms[k]);
+                    Count(chunk, 1);
+                }
         }
     }
 
@@ -129,9 +160,19 @@ sealed class SceneRenderer : IDisposable
             var r = transparent[i];
             lit.SetMaterial(r.Material);
             var place = Matrix4x4.Transpose(r.Transform.LocalToWorld);
-            foreach (var chunk in meshes.Get(r.Mesh!)) Raylib.DrawMesh(chunk, lit.Material, place);
+            foreach (var chunk in meshes.Get(r.Mesh!))
+            {
+                Raylib.DrawMesh(chunk, lit.Material, place);
+                Count(chunk, 1);
+            }
         }
         Rlgl.EnableDepthMask();
+    }
+
+    void Count(Raylib_cs.Mesh chunk, int copies)
+    {
+        DrawCalls++;
+        Triangles += chunk.TriangleCount * copies;
     }
 
     Batch BatchFor(Engine.Mesh mesh, Engine.Material material)
@@ -139,6 +180,7 @@ sealed class SceneRenderer : IDisposable
         if (batchOf.TryGetValue((mesh, material), out var batch)) return batch;
         if (batchesUsed == batches.Count) batches.Add(new Batch());
         batch = batches[batchesUsed++];
+        batch.Clear();
         batch.Mesh = mesh;
         batch.Material = material;
         batchOf[(mesh, material)] = batch;
@@ -161,7 +203,7 @@ sealed class SceneRenderer : IDisposable
         Math.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     // Our matrices are row-vector System.Numerics ones; raylib reads their transpose.
-    static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    internal static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -175,7 +217,7 @@ sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFrontFaces);
     }
 
-    static void End3D()
+    internal static void End3D()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBackFaces);

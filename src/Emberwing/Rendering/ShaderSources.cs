@@ -3,6 +3,7 @@ namespace Emberwing.App;
 /// <summary>Our GLSL 330: lit meshes (one at a time or instanced) and the sky.</summary>
 static class ShaderSources
 {
+    // The vertex colour arrives in linear light (the fragment shader works in it), unless the material is unlit.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -11,6 +12,8 @@ static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform float unlit;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 colour;
@@ -18,12 +21,14 @@ static class ShaderSources
         {
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            colour = vertexColor;
+            vec4 base = vertexColor * colDiffuse;
+            colour = unlit > 0.5 ? base : vec4(pow(base.rgb, vec3(2.2)), base.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    // Many copies of one mesh: the model matrix comes per instance, mvp holds view and projection only.
+    // Many copies of one mesh: the model matrix comes per instance, mvp holds view and projection only. Normals
+    // turn by the cofactors of the model matrix, which point the same way as its inverse transpose.
     public const string InstancedVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -31,6 +36,8 @@ static class ShaderSources
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform float unlit;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 colour;
@@ -38,19 +45,22 @@ static class ShaderSources
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             worldPosition = world.xyz;
-            worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
-            colour = vertexColor;
+            vec3 x = instanceTransform[0].xyz, y = instanceTransform[1].xyz, z = instanceTransform[2].xyz;
+            vec3 cx = cross(y, z);
+            worldNormal = sign(dot(x, cx)) * (mat3(cx, cross(z, x), cross(x, y)) * vertexNormal);
+            vec4 base = vertexColor * colDiffuse;
+            colour = unlit > 0.5 ? base : vec4(pow(base.rgb, vec3(2.2)), base.a);
             gl_Position = mvp * world;
         }
         """;
 
-    // Lambert sun plus hemispheric ambient, lit in linear light, then exponential-squared fog.
+    // Lambert sun plus hemispheric ambient in linear light (the light's colours arrive linear), then
+    // exponential-squared fog.
     public const string LitFragment = """
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 colour;
-        uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float unlit;
         uniform vec3 toSun;
@@ -62,17 +72,14 @@ static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colour * colDiffuse;
-            if (unlit > 0.5) { finalColor = base; return; }
-            vec3 albedo = pow(base.rgb, vec3(2.2));
+            if (unlit > 0.5) { finalColor = colour; return; }
             vec3 n = normalize(worldNormal);
             float sun = max(dot(n, toSun), 0.0);
-            vec3 ambient = pow(ambientColour, vec3(2.2)) * mix(0.45, 1.0, n.y * 0.5 + 0.5);
-            vec3 lit = albedo * (ambient + pow(sunColour, vec3(2.2)) * sun) + pow(emission, vec3(2.2));
-            vec3 shown = pow(lit, vec3(1.0 / 2.2));
+            vec3 ambient = ambientColour * (n.y * 0.275 + 0.725);
+            vec3 shown = pow(colour.rgb * (ambient + sunColour * sun) + emission, vec3(1.0 / 2.2));
             float d = length(worldPosition - cameraPosition) * fogDensity;
             float fog = 1.0 - exp(-d * d);
-            finalColor = vec4(mix(shown, fogColour, fog), base.a);
+            finalColor = vec4(mix(shown, fogColour, fog), colour.a);
         }
         """;
 
@@ -84,7 +91,8 @@ static class ShaderSources
         void main()
         {
             direction = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // On the far plane, so that it shades only where nothing else was drawn.
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
         }
         """;
 
@@ -105,7 +113,8 @@ static class ShaderSources
             vec3 sky = mix(skyHorizon, skyTop, pow(h, 0.55));
             sky = mix(fogColour, sky, smoothstep(-0.02, 0.12, d.y));
             float s = max(dot(d, toSun), 0.0);
-            sky += sunColour * (smoothstep(0.9993, 0.9997, s) * 0.9 + pow(s, 24.0) * 0.22);
+            float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4;
+            sky += sunColour * (smoothstep(0.9993, 0.9997, s) * 0.9 + s8 * s8 * s8 * 0.22);
             finalColor = vec4(sky, 1.0);
         }
         """;

@@ -5,7 +5,7 @@ using RlMaterial = Raylib_cs.Material;
 
 namespace Emberwing.App;
 
-/// <summary>The sky's gradient and sun on a sphere around the camera, drawn behind everything.</summary>
+/// <summary>The sky's gradient and sun on a sphere around the camera, behind everything: drawn after the opaque world, where it left the background.</summary>
 sealed class SkyDome : IDisposable
 {
     readonly Engine.Mesh sphere = new MeshBuilder(Shading.Smooth).Sphere(1, Vector4.One, segments: 24, rings: 16).Build("sky");
@@ -35,13 +35,11 @@ sealed class SkyDome : IDisposable
         Raylib.SetShaderValue(shader, sunColour, look.SunColour, ShaderUniformDataType.Vec3);
         var radius = Math.Max(camera.Near * 4, Math.Min(camera.Far * 0.5f, 50f));
         var place = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(camera.Transform.Position);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         foreach (var chunk in meshes.Get(sphere)) Raylib.DrawMesh(chunk, material, Matrix4x4.Transpose(place));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     public void Dispose() => Raylib.UnloadMaterial(material);

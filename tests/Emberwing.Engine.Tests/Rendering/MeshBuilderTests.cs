@@ -57,13 +57,12 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Flat_shading_gives_each_triangle_its_own_vertices_normal_and_average_colour()
+    public void Flat_shading_gives_each_triangle_its_own_normal_and_average_colour()
     {
         var mesh = new MeshBuilder(Shading.Flat)
-            .Terrain((x, _) => x, Vector2.Zero, new Vector2(2, 2), 1, (p, _) => new Vector4(p.X + 1, 0, 0, 1))
-            .Build("slope");
+            .Terrain((x, z) => x * z, Vector2.Zero, new Vector2(2, 2), 2, (p, _) => new Vector4(p.X + 1, 0, 0, 1))
+            .Build("saddle");
 
-        Assert.Equal(mesh.TriangleCount * 3, mesh.VertexCount);
         var i = mesh.Indices;
         for (var t = 0; t < i.Length; t += 3)
         {
@@ -72,6 +71,29 @@ public class MeshBuilderTests
             var average = (mesh.Positions[i[t]].X + mesh.Positions[i[t + 1]].X + mesh.Positions[i[t + 2]].X) / 3 + 1;
             Assert.Equal(average, mesh.Colours[i[t]].X, 1e-5f);
         }
+    }
+
+    [Theory]
+    [InlineData("box", 24)]
+    [InlineData("plane", 25)]
+    public void Flat_triangles_share_the_corners_where_they_lie_in_one_plane_with_one_colour(string name, int vertices)
+    {
+        var mesh = Add(new MeshBuilder(Shading.Flat), name).Build(name);
+        Assert.Equal(vertices, mesh.VertexCount);
+    }
+
+    [Fact]
+    public void A_mesh_in_pieces_holds_every_triangle_once_each_in_the_piece_its_centre_lies_in()
+    {
+        var builder = new MeshBuilder().Plane(new Vector2(8, 8), White, cells: 8).Box(Vector3.One, White, Matrix4x4.CreateTranslation(10, 0, 10));
+        var whole = builder.Build("field");
+
+        var pieces = builder.BuildPieces("field", 4);
+
+        Assert.Equal(5, pieces.Count);
+        Assert.Equal(whole.TriangleCount, pieces.Sum(p => p.TriangleCount));
+        foreach (var piece in pieces)
+            Assert.True(piece.Bounds.Size.X <= 5 && piece.Bounds.Size.Z <= 5, $"{piece.Name} spans {piece.Bounds.Size}");
     }
 
     [Fact]

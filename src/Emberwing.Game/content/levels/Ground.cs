@@ -7,8 +7,8 @@ namespace Emberwing.Game.Content.Levels;
 static class Ground
 {
     const float Cell = 2;
-    // The terrain is cut into chunks x chunks meshes, each small enough for one draw.
-    const int Chunks = 2;
+    // The terrain is cut into square pieces, so that those out of view are not drawn.
+    const float PieceSize = 40;
 
     /// <summary>Builds the ground over the square of <paramref name="halfSize"/>; returns its height at (x, z).</summary>
     public static Func<float, float, float> Build(World world, float halfSize, Func<float, float, float> heightAt, Func<Vector3, Vector3, Vector4> paint)
@@ -25,15 +25,9 @@ static class Ground
         ground.Transform.Position = new Vector3(-halfSize, 0, -halfSize);
         ground.Add(new HeightFieldCollider { Field = field });
         Vector4 Paint(Vector3 p, Vector3 n) => paint(p - new Vector3(halfSize, 0, halfSize), n);
-        var chunk = 2 * halfSize / Chunks;
-        for (var i = 0; i < Chunks; i++)
-            for (var j = 0; j < Chunks; j++)
-            {
-                var part = world.Create($"ground {i}.{j}", ground.Transform);
-                var centre = new Vector2((i + 0.5f) * chunk, (j + 0.5f) * chunk);
-                var mesh = new MeshBuilder().Terrain(field.SampleHeight, centre, new Vector2(chunk), cells / Chunks, Paint).Build(part.Name);
-                part.Add(new MeshRenderer { Mesh = mesh });
-            }
+        var terrain = new MeshBuilder().Terrain(field.SampleHeight, new Vector2(halfSize), new Vector2(2 * halfSize), cells, Paint);
+        foreach (var piece in terrain.BuildPieces("ground", PieceSize))
+            world.Create(piece.Name, ground.Transform).Add(new MeshRenderer { Mesh = piece });
         return (x, z) => field.SampleHeight(x + halfSize, z + halfSize);
     }
 }

@@ -4,13 +4,15 @@ using Emberwing.Engine;
 namespace Emberwing.Game.Content.Levels;
 
 /// <summary>
-/// Gathers the still scenery of a level into a few meshes (one draw each, not one per fence post) under one
-/// object; what a dragon must not pass through also gets a box collider of its own.
+/// Gathers the still scenery of a level into a few meshes (one draw per piece of ground, not one per fence post)
+/// under one object; what a dragon must not pass through also gets a box collider of its own.
 /// </summary>
 sealed class Scenery
 {
     // Keeps each mesh well under what a 16-bit index buffer holds.
     const int VerticesPerMesh = 40_000;
+    // Each mesh is cut into square pieces, so that those out of view are not drawn.
+    const float PieceSize = 40;
 
     readonly World world;
     readonly SceneObject root;
@@ -72,8 +74,8 @@ sealed class Scenery
     public void Finish()
     {
         if (vertices == 0) return;
-        var part = world.Create($"{root.Name} mesh {++meshes}", root.Transform);
-        part.Add(new MeshRenderer { Mesh = builder.Build(part.Name) });
+        foreach (var piece in builder.BuildPieces($"{root.Name} mesh {++meshes}", PieceSize))
+            world.Create(piece.Name, root.Transform).Add(new MeshRenderer { Mesh = piece });
         builder = new MeshBuilder();
         vertices = 0;
     }

@@ -24,6 +24,7 @@ public static class SeaScene
 
     // How far to each side a sandbar slopes down into the deep; the middle third or so is shallow enough to wade.
     const float SandbarWidth = 8;
+    const float WaterSize = 2 * HalfSize + 800;
 
     // Centre, radius and the height of the hill in the middle.
     static readonly (Vector2 Centre, float Radius, float Hill)[] Islands =
@@ -60,12 +61,12 @@ public static class SeaScene
         });
         var heightAt = Ground.Build(world, HalfSize, Height, Paint);
         var water = world.Create("water");
-        water.Add(new MeshRenderer
-        {
-            // Open water out to where the fog closes in, so no edge shows even from high up.
-            Mesh = new MeshBuilder().Water(Vector2.Zero, new Vector2(2 * HalfSize + 800), 96, WaterLevel, 0.18f, Sea).Build("water"),
-            Material = new Material { Transparent = true },
-        });
+        // Open water out to where the fog closes in, so no edge shows even from high up; in pieces of 12 by 12
+        // waves, so that those out of view are not drawn.
+        var sea = new MeshBuilder().Water(Vector2.Zero, new Vector2(WaterSize), 96, WaterLevel, 0.18f, Sea);
+        var waterMaterial = new Material { Transparent = true };
+        foreach (var piece in sea.BuildPieces("water", WaterSize / 8))
+            world.Create(piece.Name, water.Transform).Add(new MeshRenderer { Mesh = piece, Material = waterMaterial });
 
         var s = new Scenery(world, "sea");
         var random = new Random(5);

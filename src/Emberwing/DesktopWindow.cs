@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+using Emberwing.Engine;
+using Raylib_cs;
+
+namespace Emberwing.App;
+
+/// <summary>Opens the game's window with the graphics settings, choosing anti-aliasing for the renderer found.</summary>
+public static unsafe class DesktopWindow
+{
+    const uint GlRenderer = 0x1F01;
+    const string Unknown = "unknown";
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "gdi generic"];
+
+    /// <summary>Whether there is a display to open a window on at all; without one the window library crashes on Linux.</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window hidden, for the caller to place and show; false when there is no OpenGL 3.3 display.</summary>
+    internal static bool Open(int width, int height, GraphicsSettings settings, Log log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | (settings.Vsync ? ConfigFlags.VSyncHint : 0);
+        if (settings.Antialiasing == Antialiasing.On) flags |= ConfigFlags.Msaa4xHint;
+        // Which renderer serves the window is known only once it is open: "auto" opens it hidden without
+        // anti-aliasing and opens it again with it only on a graphics chip.
+        var probing = settings.Antialiasing == Antialiasing.Auto;
+        flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, "Emberwing");
+        if (!Raylib.IsWindowReady()) return false;
+        var renderer = RendererName();
+        var software = IsSoftware(renderer);
+        if (probing && !software)
+        {
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, "Emberwing");
+            if (!Raylib.IsWindowReady()) return false;
+        }
+        var antialiased = settings.Antialiasing == Antialiasing.On || (probing && !software);
+        log.Info($"renderer: {renderer}{(software ? " (software)" : "")}; anti-aliasing {(antialiased ? "4x" : "off")}, vsync {(settings.Vsync ? "on" : "off")}");
+        return true;
+    }
+
+    /// <summary>Whether the renderer draws on the processor; one that cannot be named counts as such, to be safe.</summary>
+    public static bool IsSoftware(string renderer) =>
+        renderer == Unknown || Array.Exists(SoftwareRenderers, s => renderer.Contains(s, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The OpenGL renderer's own name, or "unknown".</summary>
+    static string RendererName()
+    {
+        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(library, out var gl) || !NativeLibrary.TryGetExport(gl, "glGetString", out var getString)) return Unknown;
+        var name = ((delegate* unmanaged<uint, byte*>)getString)(GlRenderer);
+        return name == null ? Unknown : Marshal.PtrToStringUTF8((nint)name) ?? Unknown;
+    }
+}
