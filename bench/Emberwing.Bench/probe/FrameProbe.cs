@@ -16,7 +16,8 @@ sealed class FrameProbe
     static readonly Action<Component> OnImmediatePass = Open<Action<Component>>(Hook("OnImmediatePass"));
 
     readonly World world;
-    readonly Action<float> advanceTime;
+    readonly Action<float, bool> advanceTime;
+    readonly Action<float> stepOverlays;
     readonly Action beginInput, processUi, runDispatcher, startPending, runDue, beginImmediatePass, beginComponent, draw, deferredWork;
     readonly Action<float> stepPhysics, stepAnimation;
     readonly Dictionary<string, (long Bytes, int Calls)> sources = [];
@@ -26,7 +27,8 @@ sealed class FrameProbe
     {
         this.world = world;
         var services = world.Services;
-        advanceTime = Bound<Action<float>>(world.Time, "Advance");
+        advanceTime = Bound<Action<float, bool>>(world.Time, "Advance");
+        stepOverlays = Bound<Action<float>>(services.Overlays, "Step");
         beginInput = Bound<Action>(services.Input, "BeginFrame");
         processUi = Bound<Action>(services.Ui, "ProcessInput");
         runDispatcher = Bound<Action>(world.Dispatcher, "RunPending");
@@ -52,9 +54,10 @@ sealed class FrameProbe
     /// <summary>One frame, as World.Frame runs it: keep the two in step (the report's plain and probed totals show a drift).</summary>
     public void Frame(float realSeconds)
     {
-        Measure("engine: time", () => advanceTime(realSeconds));
+        Measure("engine: time", () => advanceTime(realSeconds, world.Services.Overlays.IsModal));
         Measure("engine: input", beginInput);
         Measure("engine: ui input", processUi);
+        Measure("engine: overlays", () => stepOverlays(world.Time.RealDelta));
         Measure("engine: dispatcher", runDispatcher);
         Measure("engine: start pending", startPending);
         RunHook("frame", OnFrame, before: null);
