@@ -10,6 +10,8 @@ public static class Pictures
     const int CircleRadius = 120;
 
     static readonly Dictionary<object, Picture> Made = [];
+    // Icons are asked for every frame by the interface: looked up without boxing or a closure, so that costs nothing.
+    static readonly Dictionary<Icon, Picture> IconsMade = [];
 
     /// <summary>A sliced rounded panel: it stretches to any rectangle and keeps its corners round.</summary>
     public static Picture Panel(PanelLook look) => Cached(look, () => MakePanel(look));
@@ -29,7 +31,14 @@ public static class Pictures
         return painter.ToPicture("gradient", new Vector3(top.X, top.Y, top.Z));
     });
 
-    public static Picture Icon(Icon icon) => Cached(icon, () => Icons.Paint(icon));
+    public static Picture Icon(Icon icon)
+    {
+        lock (IconsMade)
+        {
+            if (!IconsMade.TryGetValue(icon, out var picture)) IconsMade[icon] = picture = Icons.Paint(icon);
+            return picture;
+        }
+    }
 
     static Picture Cached(object key, Func<Picture> make)
     {

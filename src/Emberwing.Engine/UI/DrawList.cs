@@ -33,8 +33,9 @@ public readonly record struct DrawCommand
 /// <summary>The commands of one frame, kept and reused so that steady frames allocate nothing.</summary>
 public sealed class DrawList
 {
-    static readonly IComparer<DrawCommand> DeepestFirst = Comparer<DrawCommand>.Create(
-        static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
+    // A comparison, not a comparer: sorting with a comparer wraps it in a new delegate every time.
+    static readonly Comparison<DrawCommand> DeepestFirst =
+        static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order);
 
     DrawCommand[] items = new DrawCommand[256];
     int count;
@@ -85,7 +86,7 @@ public sealed class DrawList
     }
 
     /// <summary>Deepest first, so that lower depths are drawn on top; equal depths keep their order.</summary>
-    internal void SortByDepth() => Array.Sort(items, 0, count, DeepestFirst);
+    internal void SortByDepth() => items.AsSpan(0, count).Sort(DeepestFirst);
 
     void Add(DrawCommand command)
     {
