@@ -73,6 +73,10 @@ public sealed class OverlayLayer
     internal void Record(Vector2 screen)
     {
         recorder.Begin(screen);
-        for (var i = 0; i < overlays.Count; i++) overlays[i].Record(recorder);
+        // What covers the game lies over every other overlay too.
+        for (var i = 0; i < overlays.Count; i++)
+            if (!overlays[i].IsModal) overlays[i].Record(recorder);
+        for (var i = 0; i < overlays.Count; i++)
+            if (overlays[i].IsModal) overlays[i].Record(recorder);
     }
 }

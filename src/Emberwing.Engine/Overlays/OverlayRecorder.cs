@@ -5,8 +5,8 @@ namespace Emberwing.Engine;
 /// <summary>Where overlays record a frame: pictures and text in screen pixels (y down), buttons, and areas that catch the pointer.</summary>
 public sealed class OverlayRecorder
 {
-    readonly List<(string Name, Rect Rect, Action OnClick)> buttons = [];
-    readonly List<Rect> blocking = [];
+    // Buttons and blocks in the order recorded: a later one lies over an earlier one.
+    readonly List<(string? Name, Rect Rect, Action? OnClick)> areas = [];
 
     /// <summary>The window in pixels.</summary>
     public Vector2 Screen { get; private set; }
@@ -22,42 +22,38 @@ public sealed class OverlayRecorder
         Commands.AddText(rect, text, fontSize, colour, alignment, bold, Matrix3x2.Identity);
 
     /// <summary>A press and release inside <paramref name="rect"/>, or a click by <paramref name="name"/>, calls <paramref name="onClick"/>.</summary>
-    public void Button(string name, Rect rect, Action onClick)
-    {
-        buttons.Add((name, rect, onClick));
-        blocking.Add(rect);
-    }
+    public void Button(string name, Rect rect, Action onClick) => areas.Add((name, rect, onClick));
 
-    /// <summary>The pointer inside <paramref name="rect"/> reaches nothing beneath.</summary>
-    public void Block(Rect rect) => blocking.Add(rect);
+    /// <summary>The pointer inside <paramref name="rect"/> reaches nothing beneath, neither the game nor buttons recorded before.</summary>
+    public void Block(Rect rect) => areas.Add((null, rect, null));
 
     internal void Begin(Vector2 screen)
     {
         Screen = screen;
         Commands.Clear();
-        buttons.Clear();
-        blocking.Clear();
+        areas.Clear();
     }
 
+    /// <summary>A click by name is a tap at the button's middle: it reaches only a button that nothing covers there.</summary>
     internal Action? ButtonNamed(string name)
     {
-        foreach (var b in buttons)
-            if (b.Name == name) return b.OnClick;
+        for (var i = areas.Count - 1; i >= 0; i--)
+            if (areas[i].Name == name) return ButtonAt(areas[i].Rect.Center) == name ? areas[i].OnClick : null;
         return null;
     }
 
-    /// <summary>The topmost button under the point: the one recorded last.</summary>
+    /// <summary>The name of the topmost button under the point; null over a block or nothing.</summary>
     internal string? ButtonAt(Vector2 point)
     {
-        for (var i = buttons.Count - 1; i >= 0; i--)
-            if (buttons[i].Rect.Contains(point)) return buttons[i].Name;
+        for (var i = areas.Count - 1; i >= 0; i--)
+            if (areas[i].Rect.Contains(point)) return areas[i].Name;
         return null;
     }
 
     internal bool Blocks(Vector2 point)
     {
-        foreach (var r in blocking)
-            if (r.Contains(point)) return true;
+        foreach (var a in areas)
+            if (a.Rect.Contains(point)) return true;
         return false;
     }
 }

@@ -66,6 +66,8 @@ public sealed class FullWindowAd
     {
         var (w, h, s) = (into.Screen.X, into.Screen.Y, into.Scale);
         into.Picture(new Rect(0, 0, w, h), null, Backdrop);
+        // Nothing beneath the card takes a tap, not even the same network's banners.
+        into.Block(new Rect(0, 0, w, h));
 
         var art = Fit(creative.Art, w * 0.86f, h * 0.6f);
         var artRect = new Rect((w - art.X) / 2, h * 0.12f, art.X, art.Y);

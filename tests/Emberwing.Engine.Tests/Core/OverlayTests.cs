@@ -29,8 +29,17 @@ public class OverlayTests
             if (!Showing) return;
             if (!modal) { into.Block(new Rect(0, 0, into.Screen.X, 100)); return; }
             into.Picture(new Rect(0, 0, into.Screen.X, into.Screen.Y), null, Vector4.One);
+            into.Block(new Rect(0, 0, into.Screen.X, into.Screen.Y));
             into.Button("closeButton", new Rect(10, 10, 50, 50), () => { Closes++; Showing = false; });
         }
+    }
+
+    /// <summary>A small banner with a button where the card's close button is.</summary>
+    sealed class Banner : Overlay
+    {
+        public int Taps;
+        public override bool IsModal => false;
+        public override void Record(OverlayRecorder into) => into.Button("bannerButton", new Rect(0, 0, 100, 80), () => Taps++);
     }
 
     sealed class Game : Component
@@ -140,6 +149,30 @@ public class OverlayTests
         host.Frame();
 
         Assert.Equal((1, 0), (card.Closes, game.Clicks));
+    }
+
+    [Fact]
+    public void A_button_of_another_overlay_beneath_a_modal_card_takes_neither_a_tap_nor_a_click_by_name()
+    {
+        var (host, _, _, keys) = Start();
+        var card = new Card(modal: true);
+        var banner = new Banner();
+        var overlays = host.World.Services.Overlays;
+        overlays.Add(card);
+        overlays.Add(banner);
+        host.Frame();
+
+        keys.At = new Vector2(80, 70);
+        keys.Pointer = true;
+        host.Frame();
+        keys.Pointer = false;
+        host.Frame();
+
+        Assert.False(overlays.Click("bannerButton"));
+        Assert.Equal((0, true), (banner.Taps, card.Showing));
+        card.Showing = false;
+        host.Frame();
+        Assert.True(overlays.Click("bannerButton"));
     }
 
     [Fact]
