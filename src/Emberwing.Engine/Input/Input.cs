@@ -55,7 +55,7 @@ public sealed class Input
         if (modal)
         {
             var back = snapshot.Tapped.Contains(Key.Escape) || snapshot.Held.Contains(Key.Escape) && !swallowed.Contains(Key.Escape);
-            swallowed.UnionWith(snapshot.Held);
+            foreach (var k in snapshot.Held) swallowed.Add(k);
             if (back) overlays.Back();
         }
         else if (swallowed.Count > 0) swallowed.RemoveWhere(letGo);
@@ -85,6 +85,7 @@ public sealed class Input
         PointerTaken = pointerTaken;
         Pointer = snapshot.Pointer;
         LeftStick = next.LeftStick;
-        GamepadConnected = next.GamepadConnected;
+        // The device is still there under a modal ad, like the pointer.
+        GamepadConnected = snapshot.GamepadConnected;
     }
 }
