@@ -27,6 +27,9 @@ public class EdgeArrows : Component
     readonly List<SceneObject> animals = [];
     readonly List<(SceneObject Animal, float Distance, Vector2? Direction, Vector2 Point)> candidates = [];
     readonly List<SceneObject> shown = [];
+    changecam? cameras;
+
+    protected override void OnStarted() => cameras = World.Find<changecam>();
 
     protected override void OnDisabled() => shown.Clear();
 
@@ -39,7 +42,7 @@ public class EdgeArrows : Component
         var device = World.Services.Device;
         var screen = new Vector2(Math.Max(1, device.ScreenWidth), Math.Max(1, device.ScreenHeight));
 
-        var overview = World.Find<changecam>() is { camera2.ActiveInHierarchy: true };
+        var overview = cameras is { camera2.ActiveInHierarchy: true };
         animals.Clear();
         World.FindAllByTag("enemy", animals);
         candidates.Clear();

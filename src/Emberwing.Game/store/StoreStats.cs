@@ -21,10 +21,15 @@ public class StoreStats : Component
     /// <summary>Moved under the browsed flame's icon.</summary>
     public RectTransform? marker;
 
+    (int Index, float[][]? Table) shown = (-1, null);
+
     protected override void OnFrame()
     {
         var index = dragons?.index ?? flames?.index ?? 0;
         var table = dragons is { mode: not 0 } ? flying : ground;
+        // Only browsing changes what is shown.
+        if (shown == (index, table)) return;
+        shown = (index, table);
         for (var s = 0; s < table.Length && s < bars.Length; s++)
         {
             var values = table[s];
