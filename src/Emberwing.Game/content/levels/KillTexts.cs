@@ -9,7 +9,8 @@ namespace Emberwing.Game.Content.Levels;
 /// <summary>
 /// "20+" at every kill, rising beside the dragon's head: the dragon is where the player looks, and the +20 is the
 /// dragon's score. Each dragon carries the "well parked" anchor; only the one in play is active, so the texts
-/// find it. The texts have a canvas of their own, beneath the interface, so that a break screen covers them.
+/// find it. The texts have a canvas of their own, beneath the interface, so that a break screen covers them, and
+/// one pool for the whole level: an animal dies once, so a pool of its own would make a new text at every kill.
 /// </summary>
 static class KillTexts
 {
@@ -23,8 +24,9 @@ static class KillTexts
     {
         FloatingDamageTemplate.Register(world);
         var canvas = Canvas.Create(world, "killTexts");
+        var pool = new List<FloatingDamage>();
         foreach (var obj in world.Objects)
-            if (obj.Get<DamageManager>() is { } animal) animal.canvas = canvas;
+            if (obj.Get<DamageManager>() is { } animal) (animal.canvas, animal.pooler) = (canvas, pool);
         foreach (var dragon in level.groundDragons.Concat(level.flyingDragons))
             if (dragon != null) AnchorOver(world, dragon);
     }
