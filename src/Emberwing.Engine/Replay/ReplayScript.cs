@@ -25,10 +25,14 @@ public static class ReplayScript
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read);
         // Read with a bound, never by the length the file claims: /dev/zero or a pipe claims none and never ends.
-        var bytes = new byte[MaxBytes + 1];
-        var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        if (length > MaxBytes) throw new IOException($"it is larger than the {MaxBytes >> 20} MiB a replay may have");
-        return Parse(new UTF8Encoding(false).GetString(bytes, 0, length).TrimStart('\uFEFF'), path);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[64 << 10];
+        for (int read; (read = stream.Read(chunk)) > 0;)
+        {
+            bytes.Write(chunk, 0, read);
+            if (bytes.Length > MaxBytes) throw new IOException($"it is larger than the {MaxBytes >> 20} MiB a replay may have");
+        }
+        return Parse(new UTF8Encoding(false).GetString(bytes.GetBuffer(), 0, (int)bytes.Length).TrimStart('\uFEFF'), path);
     }
 
     /// <exception cref="ReplayFormatException">A line is malformed.</exception>
