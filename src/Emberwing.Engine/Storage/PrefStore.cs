@@ -66,7 +66,7 @@ public sealed class PrefStore
         if (path == null) return;
         try
         {
-            Replace(path, Serialize());
+            AtomicFile.Replace(path, Serialize());
             if (failures > 0) log.Info($"{FileName} is written again");
             failures = 0;
         }
@@ -83,19 +83,6 @@ public sealed class PrefStore
     public void WriteBack()
     {
         if (dirty && (failures == 0 || clock.Elapsed >= retryAt)) Flush();
-    }
-
-    /// <summary>Atomic replace: a temporary file, flushed to disk, renamed over the old one, keeping its mode.</summary>
-    static void Replace(string path, byte[] content)
-    {
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
-        if (!OperatingSystem.IsWindows() && File.Exists(path)) File.SetUnixFileMode(temp, File.GetUnixFileMode(path));
-        File.Move(temp, path, overwrite: true);
     }
 
     byte[] Serialize()

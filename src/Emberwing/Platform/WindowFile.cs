@@ -36,24 +36,20 @@ public static class WindowFile
     public static void Write(string dataDir, WindowState state, Log log)
     {
         var path = Path.Combine(dataDir, FileName);
-        var temporary = path + ".tmp";
         try
         {
-            using (var stream = File.Create(temporary))
+            using var buffer = new MemoryStream();
+            using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
             {
-                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    json.WriteStartObject();
-                    json.WriteNumber("x", state.Position?.X ?? 0);
-                    json.WriteNumber("y", state.Position?.Y ?? 0);
-                    json.WriteNumber("width", state.Width);
-                    json.WriteNumber("height", state.Height);
-                    json.WriteBoolean("fullScreen", state.FullScreen);
-                    json.WriteEndObject();
-                }
-                stream.Flush(flushToDisk: true);
+                json.WriteStartObject();
+                json.WriteNumber("x", state.Position?.X ?? 0);
+                json.WriteNumber("y", state.Position?.Y ?? 0);
+                json.WriteNumber("width", state.Width);
+                json.WriteNumber("height", state.Height);
+                json.WriteBoolean("fullScreen", state.FullScreen);
+                json.WriteEndObject();
             }
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Replace(path, buffer.ToArray());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
