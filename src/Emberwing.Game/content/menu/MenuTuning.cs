@@ -20,6 +20,6 @@ public static class MenuTuning
 
     public static readonly string[] FlameNames = [.. Enumerable.Range(0, FlameLooks.Count).Select(i => FlameLooks.Name(i) + " Flame")];
 
-    /// <summary>The build's own version, as --version prints it.</summary>
+    /// <summary>The build's own version number, the one --version prints.</summary>
     public static readonly string Version = "version " + typeof(MenuTuning).Assembly.GetName().Version!.ToString(2);
 }
