@@ -26,7 +26,7 @@ public class LevelTiles : Component
     int Progress()
     {
         var store = World.Store;
-        var mode = store.Read(PrefKeys.CurrentMode) == 0 ? Mode.Ground : Mode.Flying;
+        var mode = store.StoredMode();
         var environment = store.Read(PrefKeys.CurrentEnvironment);
         return environment is >= 0 and <= (int)Level.Environment.Sea ? store.Read(ProgressKeys.Of(mode, (Level.Environment)environment)) : 0;
     }

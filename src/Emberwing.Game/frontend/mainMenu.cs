@@ -94,7 +94,7 @@ public class mainMenu : Component
         environmentLock2?.SetActive(true);
         SetInteractable(environmentButton1, false);
         SetInteractable(environmentButton2, false);
-        var mode = StoredMode();
+        var mode = Store.StoredMode();
         if (Store.Read(ProgressKeys.Of(mode, Environment.Village)) >= 2)
         {
             environmentLock1?.SetActive(false);
@@ -118,7 +118,7 @@ public class mainMenu : Component
         LockAllLevels();
         var stored = Store.Read(PrefKeys.CurrentEnvironment);
         if (stored is < 0 or > 2) return;
-        var mode = StoredMode();
+        var mode = Store.StoredMode();
         if (stored == (int)Environment.Village) World.Log.Debug(mode == Mode.Flying ? "flying" : "ground");
         OpenLevels(mode, (Environment)stored);
     }
@@ -199,7 +199,7 @@ public class mainMenu : Component
         Show(environmentImage2, environment == Environment.City ? enviroSelector2 : enviroUnSelector2);
         Show(environmentImage3, environment == Environment.Sea ? enviroSelector3 : enviroUnSelector3);
         LockAllLevels();
-        OpenLevels(StoredMode(), environment);
+        OpenLevels(Store.StoredMode(), environment);
     }
 
     void LockAllLevels()
@@ -213,8 +213,6 @@ public class mainMenu : Component
         var open = Store.Read(ProgressKeys.Of(mode, environment));
         for (var i = 0; i <= open && i < levels.Length; i++) SetInteractable(levels[i], true);
     }
-
-    Mode StoredMode() => Store.Read(PrefKeys.CurrentMode) == 0 ? Mode.Ground : Mode.Flying;
 
     void Switch(string key, bool on, AudioSource? source, Button? onButton, Button? offButton)
     {

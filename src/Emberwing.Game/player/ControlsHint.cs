@@ -31,7 +31,7 @@ public class ControlsHint : Component
     {
         if (World.Store.Read(PrefKeys.Score) != 0) Enabled = false;
         panel?.SetActive(Enabled);
-        flying = World.Store.Read(PrefKeys.CurrentMode) == (int)Mode.Flying;
+        flying = World.Store.StoredMode() == Mode.Flying;
         todo = move?.Colour ?? todo;
         device = World.Services.Input.GamepadConnected ? Device.Gamepad : Device.Keyboard;
     }
