@@ -13,7 +13,6 @@ namespace Emberwing.Game.Ads;
 public class AdController : Component
 {
     public const string RequestKeyword = "velmo-ads-sample";
-    public const int MenuReward = 50;
 
     public enum BannerAdType { Banner = 0, SmartBanner = 1, Leaderboard = 2, IABBanner = 3, MediumRectangle = 4 }
 
@@ -188,8 +187,14 @@ public class AdController : Component
             World.Find<gameplay>()?.doubleReward();
             return;
         }
-        World.Store.AddGems(MenuReward);
-        World.Find<Store.gems>()?.UpdateSCore();
+        PayOutsideLevel(World);
+    }
+
+    /// <summary>A rewarded ad watched outside a level: 50 gems, shown at once on the gem label.</summary>
+    internal static void PayOutsideLevel(World world)
+    {
+        world.Store.AddGems(GemFlows.RewardedAdOutsideLevel);
+        world.Find<Store.gems>()?.UpdateSCore();
     }
 
     public void GivenRewardVelmo() => OnRewardVideoCompleted();

@@ -66,7 +66,6 @@ public class AdManagerVelmo : Component, IVelmoStartListener
             level.doubleReward();
             return;
         }
-        World.Store.AddGems(AdController.MenuReward);
-        World.Find<Store.gems>()?.UpdateSCore();
+        AdController.PayOutsideLevel(World);
     }
 }
