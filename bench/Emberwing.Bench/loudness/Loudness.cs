@@ -13,7 +13,7 @@ sealed record Loudness(double Integrated, double TruePeak, double Rms, double Ce
 
     public double Crest => TruePeak - Rms;
 
-    /// <summary>The channels as the speakers play them; a mono mix heard on two speakers is the same array twice.</summary>
+    /// <summary>The channels as the speakers play them.</summary>
     public static Loudness Of(IReadOnlyList<float[]> channels, int rate)
     {
         var mono = new float[channels[0].Length];

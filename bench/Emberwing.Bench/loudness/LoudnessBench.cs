@@ -6,8 +6,8 @@ namespace Emberwing.Bench;
 
 /// <summary>
 /// The game's mix as the player hears it, rendered by its own mixer without a device: the title, a level's fight
-/// from a replay, and a level's music alone (its sound switch off). The mono mix plays on both speakers, so it is
-/// measured as two equal channels, as a capture of the device's output is.
+/// from a replay, and a level's music alone (its sound switch off). The mono mix is measured as one channel: the
+/// device plays it on both speakers panned to the centre, at equal power, so a stereo capture reads about the same.
 /// </summary>
 static class LoudnessBench
 {
@@ -32,7 +32,7 @@ static class LoudnessBench
         {
             var mix = render();
             if (folder != null) WaveFile.WriteMono(Path.Combine(folder, name.Replace(' ', '-') + ".wav"), mix, AudioClip.SampleRate);
-            Row(output, $"{name} ({mix.Length / (double)AudioClip.SampleRate:F1} s)", Loudness.Of([mix, mix], AudioClip.SampleRate));
+            Row(output, $"{name} ({mix.Length / (double)AudioClip.SampleRate:F1} s)", Loudness.Of([mix], AudioClip.SampleRate));
         }
         return 0;
     }
