@@ -73,6 +73,8 @@ public sealed class AudioMixer : IAudioBackend
         {
             if (bus == AudioBus.Music) musicVolume = volume;
             else effectsVolume = volume;
+            // With nothing sounding there is nothing to glide: the first sound starts at the new volume.
+            if (voices.Count == 0) (musicGain, effectsGain) = (musicVolume, effectsVolume);
         }
     }
 

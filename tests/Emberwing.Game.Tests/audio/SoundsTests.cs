@@ -8,7 +8,7 @@ namespace Emberwing.Game.Tests.Audio;
 public class SoundsTests
 {
     // Every clip the class offers, the breaths of the flame types among them.
-    static readonly Dictionary<string, AudioClip> All = typeof(GameSounds).GetProperties(BindingFlags.Public | BindingFlags.Static)
+    internal static readonly Dictionary<string, AudioClip> All = typeof(GameSounds).GetProperties(BindingFlags.Public | BindingFlags.Static)
         .SelectMany(p => p.GetValue(null) switch
         {
             AudioClip clip => [(p.Name, clip)],
