@@ -14,6 +14,8 @@ public sealed class AudioClip
     public string Name { get; }
     public float[] Samples { get; }
     public float Length => Samples.Length / (float)SampleRate;
+    /// <summary>The music steps back while this clip begins, so a moment that matters is heard over it.</summary>
+    public bool DucksMusic { get; init; }
 
     public override string ToString() => Name;
 }

@@ -17,6 +17,8 @@ public class AudioSource : Component
     /// <summary>Read when <see cref="Play"/> starts the clip.</summary>
     public bool Loop { get; set; }
     public bool PlayOnStart { get; set; }
+    /// <summary>Read when a clip or one-shot starts.</summary>
+    public AudioBus Bus { get; set; }
 
     /// <summary>0 to 1; applies at once to the clip and to one-shots still sounding.</summary>
     public float Volume
@@ -81,10 +83,10 @@ public class AudioSource : Component
         World.Services.Audio.Pause(this, clip);
     }
 
-    /// <summary>Plays the clip once over whatever else this source plays.</summary>
-    public void PlayOneShot(AudioClip clip)
+    /// <summary>Plays the clip once over whatever else this source plays, at <paramref name="scale"/> (0 to 1) of the source's volume.</summary>
+    public void PlayOneShot(AudioClip clip, float scale = 1)
     {
-        if (Sounds(clip)) World.Services.Audio.PlayOneShot(this, clip);
+        if (Sounds(clip)) World.Services.Audio.PlayOneShot(this, clip, float.IsNaN(scale) ? 0 : Math.Clamp(scale, 0f, 1f));
     }
 
     bool Sounds(AudioClip clip)

@@ -143,7 +143,10 @@ public static class Synth
     /// <summary>Keeps what lies below a cutoff that slides from one frequency to the other.</summary>
     public static float[] LowPass(this float[] s, float fromHz, float toHz) => Filter(s, FilterOutput.Low, fromHz, toHz, 0.707f);
 
-    public static float[] HighPass(this float[] s, float hz) => Filter(s, FilterOutput.High, hz, hz, 0.707f);
+    public static float[] HighPass(this float[] s, float hz) => s.HighPass(hz, hz);
+
+    /// <summary>Keeps what lies above a cutoff that slides from one frequency to the other.</summary>
+    public static float[] HighPass(this float[] s, float fromHz, float toHz) => Filter(s, FilterOutput.High, fromHz, toHz, 0.707f);
 
     /// <summary>Keeps a band around a centre that slides from one frequency to the other; a higher q, a narrower band.</summary>
     public static float[] BandPass(this float[] s, float fromHz, float toHz, float q) => Filter(s, FilterOutput.Band, fromHz, toHz, q);
@@ -151,6 +154,20 @@ public static class Synth
     public static float[] Gain(this float[] s, float gain)
     {
         for (var i = 0; i < s.Length; i++) s[i] *= gain;
+        return s;
+    }
+
+    /// <summary>
+    /// Rounds off the loudest peaks, as tape does, so the whole can sound louder under the same peak; a higher drive
+    /// rounds more. The peak stays where it was.
+    /// </summary>
+    public static float[] Saturate(this float[] s, float drive)
+    {
+        var max = 0f;
+        foreach (var x in s) max = MathF.Max(max, MathF.Abs(x));
+        if (max == 0 || !(drive > 0)) return s;
+        var scale = max / MathF.Tanh(drive);
+        for (var i = 0; i < s.Length; i++) s[i] = scale * MathF.Tanh(drive * s[i] / max);
         return s;
     }
 

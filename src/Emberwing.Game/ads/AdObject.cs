@@ -1,4 +1,5 @@
 using Emberwing.Engine;
+using Emberwing.Game.Content;
 using Emberwing.Game.Content.Ads;
 using Emberwing.Sdk.Lantern;
 using Emberwing.Sdk.Velmo;
@@ -46,6 +47,8 @@ public static class AdObject
         ads.Add(new AdManagerVelmo { Andriod_VelmoAD_ID = settings.SecondaryGameId, IOS_VelmoAD_ID = settings.SecondaryGameId, test = settings.SecondaryTest });
         ads.Add<VelmoInterstitialAdScript>();
         ads.Add<VelmoRewardedAdScript>();
+        ads.Add<AudioSource>();
+        ads.Add(new AdCardSounds { opened = Sounds.AdOpen, rewarded = Sounds.Coin, closed = Sounds.AdClose });
         return ads;
     }
 }

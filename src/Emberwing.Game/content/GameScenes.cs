@@ -1,6 +1,7 @@
 using Emberwing.Engine;
 using Emberwing.Game.Content.Levels;
 using Emberwing.Game.Content.Menu;
+using Emberwing.Game.Frontend;
 using Emberwing.Game.Util;
 
 namespace Emberwing.Game.Content;
@@ -9,15 +10,16 @@ namespace Emberwing.Game.Content;
 public static class GameScenes
 {
     public static SceneRegistry Create() => new SceneRegistry()
-        .Add("menu", WithFullScreenKey(MenuScene.Build))
-        .Add("village", WithFullScreenKey(VillageScene.Build))
-        .Add("city", WithFullScreenKey(CityScene.Build))
-        .Add("sea", WithFullScreenKey(SeaScene.Build))
-        .Add("showroom", WithFullScreenKey(ShowroomScene.Build));
+        .Add("menu", InEveryScene(MenuScene.Build))
+        .Add("village", InEveryScene(VillageScene.Build))
+        .Add("city", InEveryScene(CityScene.Build))
+        .Add("sea", InEveryScene(SeaScene.Build))
+        .Add("showroom", InEveryScene(ShowroomScene.Build));
 
-    // F5 is what desktop players expect in every scene.
-    static Action<World> WithFullScreenKey(Action<World> build) => world =>
+    // The player's volumes, and F5, which desktop players expect in every scene.
+    static Action<World> InEveryScene(Action<World> build) => world =>
     {
+        AudioSettings.Apply(world);
         build(world);
         world.Create("fullScreenOption").Add<FullScreenOption>();
     };

@@ -23,6 +23,8 @@ public class PlayerAttack : Component
     public Clip? Punch;
     public Clip? PunchAir;
     public AudioClip? buttonpressed;
+    /// <summary>The breath of each flame type; the chosen one takes the place of <see cref="buttonpressed"/>.</summary>
+    public AudioClip?[] breaths = [];
     public AudioClip? buttonpressed1;
     public bool attacking;
     /// <summary>The running kill score, loaded from the store at start.</summary>
@@ -46,6 +48,7 @@ public class PlayerAttack : Component
         var store = World.Store;
         if (store.Read(PrefKeys.Sound) == 0 && Voice is { } voice) voice.Volume = 0;
         flameType = store.Read(PrefKeys.FlameSelected);
+        buttonpressed = SceneData.At(breaths, flameType) ?? buttonpressed;
         shieldImage = World.FindByName("shieldContent")?.Get<Image>();
         characterAnimation = Get<CharacterAnimation>();
         scorescounter = store.Read(PrefKeys.Score);

@@ -63,6 +63,7 @@ public static class Animal
         animal.Add(new HitFlash { model = model.Transform });
         animal.Add(new HitPointBar { bar = bar.rect, height = overFeet + species.BackHeight + shape.NeckLength + 0.5f });
         animal.Add(new MapMarker { colour = species.Marker });
+        animal.Add(new AnimalVoice { call = Call(species), cry = Sounds.AnimalHurt, hit = Sounds.Hit });
 
         animal.Add(new Animal_attack
         {
@@ -87,6 +88,10 @@ public static class Animal
         });
         return animal;
     }
+
+    // Wolves howl and lions roar, at their patrol points too; deer bleat and rhinos snort as they turn on the dragon.
+    static AudioClip Call(Breed species) =>
+        species == Breed.Wolf ? Sounds.Howl : species == Breed.Lion ? Sounds.Roar : species == Breed.Rhino ? Sounds.Snort : Sounds.Bleat;
 
     // From the hooves to the top of the back, as wide and long as the body.
     static BoxCollider Body(Breed species) => new()

@@ -54,8 +54,10 @@ public static class PlayerDragons
             Punch = clips[DragonClips.Bite]!.Clip,
             PunchAir = flying ? clips[DragonClips.BiteAir]!.Clip : null,
             buttonpressed = Sounds.FireBreath,
+            breaths = [.. Sounds.Breaths],
             buttonpressed1 = Sounds.BiteSnap,
         });
+        dragon.Add(new DragonVoice { footstep = Sounds.Footstep, wingBeat = Sounds.WingBeat, hurt = Sounds.DragonHurt });
         var (move, turn, fly) = flying ? FlyingTuning[index] : GroundTuning[index];
         dragon.Add(new Flying { moveSpeed = move, rotateSpeed = turn, flySpeed = fly });
         return dragon;

@@ -31,7 +31,7 @@ static class LevelScene
 
         LevelCamera.Build(world, land);
 
-        level.music = world.Create("music").Add(new AudioSource { Clip = Sounds.LevelMusic, Loop = true, PlayOnStart = true, Volume = 0.5f });
+        level.music = world.Create("music").Add(new AudioSource { Clip = Sounds.LevelMusic, Loop = true, PlayOnStart = true, Bus = AudioBus.Music });
         level.sounds = world.Create("sounds").Add<AudioSource>();
         level.click = world.Create("click").Add(new AudioSource { Clip = Sounds.Click });
         level.success = Sounds.KillChime;
