@@ -18,7 +18,8 @@ static class DesktopHost
         var saved = world.DataDir == null ? null : WindowFile.Read(world.DataDir, log);
         var width = options.Width ?? saved?.Width ?? WindowPlacement.DefaultWidth;
         var height = options.Height ?? saved?.Height ?? WindowPlacement.DefaultHeight;
-        if (!DesktopWindow.Open(width, height, GraphicsSettings.Read(world.DataDir, log), log))
+        var graphics = GraphicsSettings.Read(world.DataDir, log);
+        if (!DesktopWindow.Open(width, height, graphics, log))
         {
             Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
             return App.ExitFailure;
@@ -28,7 +29,7 @@ static class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
             WindowIcon.Set(GameIcon.Picture);
-            using var renderer = new DesktopRenderer(options.Stats ? new FrameStats(log) : null);
+            using var renderer = new DesktopRenderer(graphics.RenderScale, options.Stats ? new FrameStats(log) : null, log);
             using var audio = DesktopAudio.Install(world);
             world.Services.Renderer = renderer;
             DesktopPlatform.Install(world, input);
