@@ -3,7 +3,8 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using Emberwing.Bench;
 
-// "--window" plays the game in its window against bare raylib (in a display: xvfb-run); "--probe" lists where
+// "--window [ROWS]" plays the game in its window against reference frames (in a display: xvfb-run), every row
+// or those whose "scene, size, load" holds ROWS; "--probe" lists where
 // steady frames allocate (run it with DOTNET_TieredPGO=0 too: the JIT's profile-guided stack allocation hides
 // some enumerator boxes); anything else goes to BenchmarkDotNet, on short runs.
 if (args is ["--probe"])
@@ -12,7 +13,7 @@ if (args is ["--probe"])
     WindowAllocationProbe.Run(Console.Out);
     return 0;
 }
-if (args is ["--window"]) return WindowBench.Run(Console.Out);
+if (args is ["--window", .. var rows]) return WindowBench.Run(Console.Out, rows.Length > 0 ? string.Join(' ', rows) : null);
 var config = ManualConfig.Create(DefaultConfig.Instance).AddJob(Job.ShortRun);
 BenchmarkSwitcher.FromAssembly(typeof(FrameBench).Assembly).Run(args, config);
 return 0;
