@@ -93,7 +93,12 @@ public static class Sounds
         .Normalize(EffectPeak * 0.6f).ToClip("howl");
 
     /// <summary>A calm loop for the menu: pads, a plucked arpeggio and a bell tune in F major.</summary>
-    public static AudioClip MenuMusic => menuMusic ??= MenuTrack().Normalize(MusicPeak).ToClip("menu music");
+    public static AudioClip MenuMusic => menuMusic ??= MenuSamples().ToClip("menu music");
+
+    /// <summary>The same, kept in <paramref name="cache"/> between runs: it takes longer to make than the rest of the menu.</summary>
+    public static AudioClip KeptMenuMusic(BuildCache cache) => menuMusic ??= cache.Samples("menu music", MenuSamples).ToClip("menu music");
+
+    static float[] MenuSamples() => MenuTrack().Normalize(MusicPeak);
 
     /// <summary>A driving loop for the levels, in D minor, with drums.</summary>
     public static AudioClip LevelMusic => levelMusic ??= LevelTrack().Normalize(MusicPeak).ToClip("level music");
