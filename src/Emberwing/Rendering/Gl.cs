@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Emberwing.App;
 
-/// <summary>The two OpenGL calls that raylib does not pass on: the renderer's name, and waiting for drawing to finish.</summary>
+/// <summary>The few OpenGL calls that raylib does not pass on (all of OpenGL 1.1, which every system library exports).</summary>
 static unsafe class Gl
 {
     const uint Renderer = 0x1F01;
@@ -10,6 +10,10 @@ static unsafe class Gl
 
     static readonly nint Library = Load();
     static readonly nint FinishCall = Function("glFinish") ?? 0;
+    static readonly nint BindTextureCall = Function("glBindTexture") ?? 0;
+    static readonly nint TexSubImageCall = Function("glTexSubImage2D") ?? 0;
+    static readonly nint TexParameterCall = Function("glTexParameteri") ?? 0;
+    const uint Texture2D = 0x0DE1, Rgba = 0x1908, UnsignedByte = 0x1401, TextureMaxLevel = 0x813D;
 
     /// <summary>The OpenGL renderer's own name, or "unknown"; needs the window's context.</summary>
     public static string RendererName()
@@ -23,6 +27,24 @@ static unsafe class Gl
     public static void Finish()
     {
         if (FinishCall != 0) ((delegate* unmanaged<void>)FinishCall)();
+    }
+
+    /// <summary>Replaces a rectangle of one mip level of an RGBA texture.</summary>
+    public static void UpdateLevel(uint texture, int level, int x, int y, int width, int height, byte* rgba)
+    {
+        if (BindTextureCall == 0 || TexSubImageCall == 0) return;
+        ((delegate* unmanaged<uint, uint, void>)BindTextureCall)(Texture2D, texture);
+        ((delegate* unmanaged<uint, int, int, int, int, int, uint, uint, byte*, void>)TexSubImageCall)(Texture2D, level, x, y, width, height, Rgba, UnsignedByte, rgba);
+        ((delegate* unmanaged<uint, uint, void>)BindTextureCall)(Texture2D, 0);
+    }
+
+    /// <summary>Samples a texture from no finer than level 0 and no coarser than <paramref name="level"/>.</summary>
+    public static void LimitLevels(uint texture, int level)
+    {
+        if (BindTextureCall == 0 || TexParameterCall == 0) return;
+        ((delegate* unmanaged<uint, uint, void>)BindTextureCall)(Texture2D, texture);
+        ((delegate* unmanaged<uint, uint, int, void>)TexParameterCall)(Texture2D, TextureMaxLevel, level);
+        ((delegate* unmanaged<uint, uint, void>)BindTextureCall)(Texture2D, 0);
     }
 
     static nint? Function(string name) =>
