@@ -31,7 +31,7 @@ public sealed class BuildCache
     /// <summary>The samples kept under <paramref name="key"/>, or those <paramref name="make"/> makes (and keeps) when there are none fit to use.</summary>
     public float[] Samples(string key, Func<float[]> make)
     {
-        if (Read(key) is { } bytes && bytes.Length % sizeof(float) == 0) return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
+        if (Read(key, length => new float[length / sizeof(float)], floats => MemoryMarshal.AsBytes(floats.AsSpan())) is { } kept) return kept;
         var made = make();
         Write(key, MemoryMarshal.AsBytes(made.AsSpan()));
         return made;
@@ -50,43 +50,43 @@ public sealed class BuildCache
         return Path.Combine(folder!, name + ".bin");
     }
 
-    /// <summary>The payload, or null for a file that is missing, of another build or key, or damaged.</summary>
-    byte[]? Read(string key)
+    /// <summary>
+    /// The payload, read straight into what <paramref name="allocate"/> makes of its length, or null for a file that
+    /// is missing, of another build or key, or damaged. Only a regular file of a size a cache file can have is
+    /// opened: anything else (a folder, a device, a pipe, which all show no size) never is.
+    /// </summary>
+    T? Read<T>(string key, Func<int, T> allocate, Func<T, Span<byte>> bytesOf) where T : class
     {
         if (folder == null) return null;
         var path = PathOf(key);
-        if (ReadRegularFile(path) is not { } file) return null;
-        var header = Header(key);
-        var span = file.AsSpan();
-        if (span.Length >= header.Length + sizeof(long) + sizeof(uint) && span[..header.Length].SequenceEqual(header))
-        {
-            var length = BitConverter.ToInt64(span[header.Length..]);
-            var payload = span[(header.Length + sizeof(long))..^sizeof(uint)];
-            if (length == payload.Length && Checksum(payload) == BitConverter.ToUInt32(span[^sizeof(uint)..])) return payload.ToArray();
-        }
-        log.Info($"{path} is not of this build or is damaged; it is made anew");
-        return null;
-    }
-
-    /// <summary>
-    /// The whole file, only if it is a regular file of a size a cache file can have: anything else (a folder, a
-    /// device, a pipe, which all show no size) is never opened.
-    /// </summary>
-    static byte[]? ReadRegularFile(string path)
-    {
         try
         {
             var info = new FileInfo(path);
             if (!info.Exists || info.Length is 0 or > Largest) return null;
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var bytes = new byte[info.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
+            var header = Header(key);
+            var payloadLength = info.Length - header.Length - sizeof(long) - sizeof(uint);
+            Span<byte> number = stackalloc byte[sizeof(long)];
+            var found = new byte[header.Length];
+            if (payloadLength >= 0 && stream.Read(found) == found.Length && found.AsSpan().SequenceEqual(header)
+                && stream.Read(number) == number.Length && BitConverter.ToInt64(number) == payloadLength)
+            {
+                var payload = allocate((int)payloadLength);
+                var bytes = bytesOf(payload);
+                if (bytes.Length == payloadLength)
+                {
+                    stream.ReadExactly(bytes);
+                    stream.ReadExactly(number[..sizeof(uint)]);
+                    if (Checksum(bytes) == BitConverter.ToUInt32(number)) return payload;
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
+        log.Info($"{path} is not of this build or is damaged; it is made anew");
+        return null;
     }
 
     void Write(string key, ReadOnlySpan<byte> payload)
