@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Emberwing.Engine;
 using Emberwing.Game.Content;
 using Raylib_cs;
@@ -18,7 +20,8 @@ static class DesktopHost
         var saved = world.DataDir == null ? null : WindowFile.Read(world.DataDir, log);
         var width = options.Width ?? saved?.Width ?? WindowPlacement.DefaultWidth;
         var height = options.Height ?? saved?.Height ?? WindowPlacement.DefaultHeight;
-        if (!DesktopWindow.Open(width, height, GraphicsSettings.Read(world.DataDir, log), log))
+        var graphics = GraphicsSettings.Read(world.DataDir, log);
+        if (!DesktopWindow.Open(width, height, graphics, log))
         {
             Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
             return App.ExitFailure;
@@ -27,8 +30,7 @@ static class DesktopHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
-            WindowIcon.Set(GameIcon.Picture);
-            using var renderer = new DesktopRenderer(options.Stats ? new FrameStats(log) : null);
+            using var renderer = new DesktopRenderer(graphics.RenderScale, options.Stats ? new FrameStats(log) : null, log);
             using var audio = DesktopAudio.Install(world);
             world.Services.Renderer = renderer;
             DesktopPlatform.Install(world, input);
@@ -41,6 +43,7 @@ static class DesktopHost
             {
                 if (options.Frames is { } limit && frame >= limit) break;
                 Frame(world, options.FixedDt ?? Raylib.GetFrameTime());
+                if (frame == 0) FirstFrameDrawn(log);
             }
             if (world.DataDir != null && device.Keep() is { } kept) WindowFile.Write(world.DataDir, kept, log);
             return App.ExitOk;
@@ -49,6 +52,13 @@ static class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>What the first frame need not wait for comes after it.</summary>
+    static void FirstFrameDrawn(Log log)
+    {
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after launch"));
+        WindowIcon.Set(GameIcon.Picture);
     }
 
     /// <summary>One frame in the window, drawn and its screenshots written.</summary>

@@ -1,36 +1,85 @@
+using System.Diagnostics;
+using System.Globalization;
 using Emberwing.Engine;
 using Raylib_cs;
 
 namespace Emberwing.App;
 
-/// <summary>Draws a frame in the window: 3D world, canvas, immediate-mode pass, overlays.</summary>
+/// <summary>
+/// Draws a frame in the window: 3D world (at the render scale), then canvas, immediate-mode pass and overlays at
+/// the window's full resolution, so the interface stays sharp whatever the scene's resolution.
+/// </summary>
 sealed class DesktopRenderer : IFrameRenderer, IDisposable
 {
     readonly SceneRenderer scene = new();
+    readonly SceneTarget target = new();
     readonly CanvasRenderer canvas = new();
     readonly OverlayRenderer overlays;
     readonly FrameStats? stats;
+    readonly Log log;
+    long lastPresented;
 
-    public DesktopRenderer(FrameStats? stats)
+    public DesktopRenderer(float? renderScale, FrameStats? stats, Log log)
     {
         overlays = new OverlayRenderer(canvas);
         this.stats = stats;
+        this.log = log;
+        Scaler = new RenderScaler(renderScale);
+        log.Info(Scaler.Automatic
+            ? Invariant($"render scale: auto ({RenderScaler.AutoLowest:0.##} to 1 of the window, to hold 60 fps)")
+            : Invariant($"render scale: {Scaler.Scale:0.##} of the window"));
     }
+
+    public RenderScaler Scaler { get; }
 
     public void Draw(World world)
     {
+        var width = Math.Max(1, Raylib.GetScreenWidth());
+        var height = Math.Max(1, Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(120, 170, 220, 255));
-        scene.Draw(world);
+        if (Scaler.Scale < 1)
+        {
+            target.Begin(Scaled(width), Scaled(height));
+            DrawScene(world);
+            target.Present(width, height);
+        }
+        else DrawScene(world);
         canvas.Draw(world);
         overlays.Draw(world);
-        stats?.Draw(scene.DrawCalls, scene.Triangles);
+        stats?.Draw(scene.DrawCalls, scene.Triangles, Scaler);
+        if (Scaler.Automatic) Measure(world);
         Raylib.EndDrawing();
+        lastPresented = Stopwatch.GetTimestamp();
     }
 
     public void Dispose()
     {
+        if (Scaler.Automatic) log.Info(Invariant($"render scale: {Scaler.LowestReached:0.00} at the lowest, {Scaler.Scale:0.00} at the end"));
         canvas.Dispose();
+        target.Dispose();
         scene.Dispose();
     }
+
+    void DrawScene(World world)
+    {
+        Raylib.ClearBackground(new Color(120, 170, 220, 255));
+        scene.Draw(world);
+    }
+
+    /// <summary>The frame's work up to its last pixel, not the wait for the display: the scale follows that.</summary>
+    void Measure(World world)
+    {
+        Gl.Finish();
+        // In the background the frame rate is not the player's concern.
+        if (lastPresented == 0 || !world.Services.Device.HasFocus) return;
+        var lowest = Scaler.LowestReached;
+        if (!Scaler.Feed(Stopwatch.GetElapsedTime(lastPresented).TotalSeconds)) return;
+        // Each new low once; the ups and downs above it only when verbose.
+        log.Write(Scaler.Scale < lowest ? LogLevel.Info : LogLevel.Debug,
+            Invariant($"render scale {Scaler.Scale:0.00} (a frame's work took {Scaler.MedianWork * 1000:F1} ms)"));
+    }
+
+    int Scaled(int pixels) => Math.Max(1, (int)MathF.Round(pixels * Scaler.Scale));
+
+    static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,14 +1,11 @@
-using System.Runtime.InteropServices;
 using Emberwing.Engine;
 using Raylib_cs;
 
 namespace Emberwing.App;
 
 /// <summary>Opens the game's window with the graphics settings, choosing anti-aliasing for the renderer found.</summary>
-public static unsafe class DesktopWindow
+public static class DesktopWindow
 {
-    const uint GlRenderer = 0x1F01;
-    const string Unknown = "unknown";
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "gdi generic"];
 
     /// <summary>Whether there is a display to open a window on at all; without one the window library crashes on Linux.</summary>
@@ -30,7 +27,7 @@ public static unsafe class DesktopWindow
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "Emberwing");
         if (!Raylib.IsWindowReady()) return false;
-        var renderer = RendererName();
+        var renderer = Gl.RendererName();
         var software = IsSoftware(renderer);
         if (probing && !software)
         {
@@ -46,16 +43,5 @@ public static unsafe class DesktopWindow
 
     /// <summary>Whether the renderer draws on the processor; one that cannot be named counts as such, to be safe.</summary>
     public static bool IsSoftware(string renderer) =>
-        renderer == Unknown || Array.Exists(SoftwareRenderers, s => renderer.Contains(s, StringComparison.OrdinalIgnoreCase));
-
-    /// <summary>The OpenGL renderer's own name, or "unknown".</summary>
-    static string RendererName()
-    {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var gl) || !NativeLibrary.TryGetExport(gl, "glGetString", out var getString)) return Unknown;
-        var name = ((delegate* unmanaged<uint, byte*>)getString)(GlRenderer);
-        return name == null ? Unknown : Marshal.PtrToStringUTF8((nint)name) ?? Unknown;
-    }
+        renderer == Gl.Unknown || Array.Exists(SoftwareRenderers, s => renderer.Contains(s, StringComparison.OrdinalIgnoreCase));
 }

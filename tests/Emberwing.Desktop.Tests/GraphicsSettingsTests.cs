@@ -31,6 +31,27 @@ public sealed class GraphicsSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"graphics": {}}""", null, false)]
+    [InlineData("""{"graphics": {"renderScale": "auto"}}""", null, false)]
+    [InlineData("""{"graphics": {"renderScale": 0.75}}""", 0.75f, false)]
+    [InlineData("""{"graphics": {"renderScale": 1}}""", 1f, false)]
+    [InlineData("""{"graphics": {"renderScale": 0.25}}""", 0.25f, false)]
+    [InlineData("""{"graphics": {"renderScale": 0.2}}""", null, true)]
+    [InlineData("""{"graphics": {"renderScale": 2}}""", null, true)]
+    [InlineData("""{"graphics": {"renderScale": "half"}}""", null, true)]
+    [InlineData("""{"graphics": {"renderScale": true}}""", null, true)]
+    public void The_render_scale_is_auto_or_a_share_of_the_window_from_a_quarter_to_whole(string settings, float? scale, bool warned)
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), settings);
+        var log = new Log();
+
+        var read = GraphicsSettings.Read(folder, log);
+
+        Assert.Equal(scale, read.RenderScale);
+        Assert.Equal(warned, log.Recent.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("renderScale", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
     [InlineData("softpipe", true)]
     [InlineData("SwiftShader Device (Subzero)", true)]

@@ -39,7 +39,7 @@ static class WindowAllocationProbe
     static string Measure(string name, int buildIndex, Mode mode)
     {
         var world = WindowBench.Load(buildIndex, mode);
-        using var renderer = new CountingRenderer(new DesktopRenderer(stats: null));
+        using var renderer = new CountingRenderer(new DesktopRenderer(renderScale: 1, stats: null, world.Log));
         world.Services.Renderer = renderer;
         var level = world.Find<gameplay>();
         void Frame()

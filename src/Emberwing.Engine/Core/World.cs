@@ -22,6 +22,7 @@ public sealed class World
         Seed = options.Seed;
         Random = new Random(options.Seed);
         DataDir = options.DataDir;
+        Cache = new BuildCache(DataDir, Log);
         Scheduler = new Scheduler(Time);
         Scenes = new SceneManager(this, options.Scenes ?? new SceneRegistry());
         Services = options.Services ?? new Services();
@@ -30,6 +31,8 @@ public sealed class World
 
     /// <summary>Where the game's files live; null when nothing is kept on disk.</summary>
     public string? DataDir { get; }
+    /// <summary>What is made in code and kept between runs, in the data folder.</summary>
+    public BuildCache Cache { get; }
     public GameTime Time { get; } = new();
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }

@@ -9,13 +9,11 @@ static class Icons
 {
     const int Size = 128;
 
-    public static Picture Paint(Icon icon)
+    public static Picture Paint(Icon icon) => Painter.Later(icon.ToString(), Size, Size, Vector3.One, painter =>
     {
-        var painter = new Painter(Size, Size);
         foreach (var (shape, shade) in Layers(icon))
             painter.Fill(p => shape(p / Size) * Size, new Vector4(shade, shade, shade, 1));
-        return painter.ToPicture(icon.ToString(), Vector3.One);
-    }
+    });
 
     static Vector2 V(float x, float y) => new(x, y);
 

@@ -28,13 +28,21 @@ sealed class Painter
         Paint(p => 1 - SmoothStep(-blur, blur, distance(p)), _ => colour);
 
     /// <summary>
-    /// The result as straight alpha. Fully transparent pixels take <paramref name="bleed"/>'s colour, so that
+    /// A picture of this size painted when first shown: <paramref name="paint"/> paints on this painter, and the
+    /// result is kept as straight alpha. Fully transparent pixels take <paramref name="bleed"/>'s colour, so that
     /// filtering at the edges does not darken them.
     /// </summary>
-    public Picture ToPicture(string name, Vector3 bleed, int slice = 0, int outset = 0, float pixelsPerUnit = 1)
+    public static Picture Later(string name, int width, int height, Vector3 bleed, Action<Painter> paint, int slice = 0, int outset = 0, float pixelsPerUnit = 1) =>
+        new(name, width, height, () =>
+        {
+            var painter = new Painter(width, height);
+            paint(painter);
+            return painter.Bytes(bleed);
+        }) { Slice = slice, Outset = outset, PixelsPerUnit = pixelsPerUnit };
+
+    byte[] Bytes(Vector3 bleed)
     {
-        var picture = new Picture(name, Width, Height) { Slice = slice, Outset = outset, PixelsPerUnit = pixelsPerUnit };
-        var bytes = picture.Pixels;
+        var bytes = new byte[Width * Height * 4];
         for (var i = 0; i < premultiplied.Length; i++)
         {
             var c = premultiplied[i];
@@ -44,7 +52,7 @@ sealed class Painter
             bytes[i * 4 + 2] = ToByte(rgb.Z);
             bytes[i * 4 + 3] = ToByte(c.W);
         }
-        return picture;
+        return bytes;
     }
 
     void Paint(Func<Vector2, float> coverage, Func<Vector2, Vector4> colour)

@@ -25,11 +25,8 @@ public static class Pictures
 
     /// <summary>A vertical gradient from the top colour to the bottom one.</summary>
     public static Picture Gradient(Vector4 top, Vector4 bottom) => Cached(("gradient", top, bottom), () =>
-    {
-        var painter = new Painter(4, 128);
-        painter.Fill(_ => -1, p => Vector4.Lerp(top, bottom, (p.Y - 0.5f) / 127));
-        return painter.ToPicture("gradient", new Vector3(top.X, top.Y, top.Z));
-    });
+        Painter.Later("gradient", 4, 128, new Vector3(top.X, top.Y, top.Z),
+            painter => painter.Fill(_ => -1, p => Vector4.Lerp(top, bottom, (p.Y - 0.5f) / 127))));
 
     public static Picture Icon(Icon icon)
     {
@@ -59,22 +56,21 @@ public static class Pictures
         var outset = (int)MathF.Ceiling(blur + drop);
         var slice = outset + (int)MathF.Ceiling(Math.Max(radius, border)) + 2;
         var size = 2 * slice + 4;
-        var painter = new Painter(size, size);
         var centre = new Vector2(size / 2f);
         var half = new Vector2(size / 2f - outset);
-
-        if (blur > 0) painter.Soft(p => Shapes.Box(p, centre + new Vector2(0, drop), half, radius), new Vector4(0, 0, 0, 0.45f), blur);
         var inner = half - new Vector2(border);
         var innerRadius = Math.Max(0, radius - border);
         var top = centre.Y - inner.Y;
-        // The face reaches half a pixel under the border, so that no seam shows between them.
-        painter.Fill(p => Shapes.Box(p, centre, inner, innerRadius) - (border > 0 ? 0.5f : 0),
-            p => Vector4.Lerp(look.Top, look.Bottom, Math.Clamp((p.Y - top) / (2 * inner.Y), 0, 1)));
-        if (border > 0)
-            painter.Fill(p => Shapes.Subtract(Shapes.Box(p, centre, half, radius), Shapes.Box(p, centre, inner, innerRadius)), look.Border);
-
         var bleed = blur > 0 ? Vector3.Zero : border > 0 ? AsRgb(look.Border) : AsRgb(look.Top);
-        return painter.ToPicture($"panel r{look.Radius}", bleed, slice, outset, d);
+        return Painter.Later($"panel r{look.Radius}", size, size, bleed, painter =>
+        {
+            if (blur > 0) painter.Soft(p => Shapes.Box(p, centre + new Vector2(0, drop), half, radius), new Vector4(0, 0, 0, 0.45f), blur);
+            // The face reaches half a pixel under the border, so that no seam shows between them.
+            painter.Fill(p => Shapes.Box(p, centre, inner, innerRadius) - (border > 0 ? 0.5f : 0),
+                p => Vector4.Lerp(look.Top, look.Bottom, Math.Clamp((p.Y - top) / (2 * inner.Y), 0, 1)));
+            if (border > 0)
+                painter.Fill(p => Shapes.Subtract(Shapes.Box(p, centre, half, radius), Shapes.Box(p, centre, inner, innerRadius)), look.Border);
+        }, slice, outset, d);
     }
 
     static Picture MakeCircle(Vector4 fill, Vector4 border, float borderWidth, float shadow)
@@ -84,14 +80,15 @@ public static class Pictures
         var drop = blur * 0.5f;
         var outset = (int)MathF.Ceiling(blur + drop);
         var size = 2 * (CircleRadius + outset);
-        var painter = new Painter(size, size);
         var centre = new Vector2(size / 2f);
-        if (blur > 0) painter.Soft(p => Shapes.Circle(p, centre + new Vector2(0, drop), r), new Vector4(0, 0, 0, 0.45f), blur);
         var inner = r * (1 - borderWidth);
-        painter.Fill(p => Shapes.Circle(p, centre, inner) - (borderWidth > 0 ? 0.5f : 0), fill);
-        if (borderWidth > 0) painter.Fill(p => Shapes.Subtract(Shapes.Circle(p, centre, r), Shapes.Circle(p, centre, inner)), border);
         var bleed = blur > 0 ? Vector3.Zero : borderWidth > 0 ? AsRgb(border) : AsRgb(fill);
-        return painter.ToPicture("circle", bleed, outset: outset);
+        return Painter.Later("circle", size, size, bleed, painter =>
+        {
+            if (blur > 0) painter.Soft(p => Shapes.Circle(p, centre + new Vector2(0, drop), r), new Vector4(0, 0, 0, 0.45f), blur);
+            painter.Fill(p => Shapes.Circle(p, centre, inner) - (borderWidth > 0 ? 0.5f : 0), fill);
+            if (borderWidth > 0) painter.Fill(p => Shapes.Subtract(Shapes.Circle(p, centre, r), Shapes.Circle(p, centre, inner)), border);
+        }, outset: outset);
     }
 
     static Vector3 AsRgb(Vector4 c) => new(c.X, c.Y, c.Z);

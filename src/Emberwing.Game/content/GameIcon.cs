@@ -9,9 +9,7 @@ public static class GameIcon
 {
     const float Size = 128;
 
-    static readonly Lazy<Picture> Painted = new(Paint);
-
-    public static Picture Picture => Painted.Value;
+    public static Picture Picture { get; } = FlatCanvas.Later("game icon", new Vector2(Size), Paint);
 
     static Picture Paint()
     {

@@ -72,19 +72,19 @@ static class HudPictures
 
     static float Coverage(float distance) => Math.Clamp(0.5f - distance, 0, 1);
 
-    static Picture Paint(string name, int width, int height, Func<Vector2, Vector4> colourAt)
+    static Picture Paint(string name, int width, int height, Func<Vector2, Vector4> colourAt) => new(name, width, height, () =>
     {
-        var picture = new Picture(name, width, height);
+        var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
             {
                 var c = Vector4.Clamp(colourAt(new Vector2(x + 0.5f, y + 0.5f)), Vector4.Zero, Vector4.One);
                 var i = (y * width + x) * 4;
-                picture.Pixels[i] = (byte)MathF.Round(c.X * 255);
-                picture.Pixels[i + 1] = (byte)MathF.Round(c.Y * 255);
-                picture.Pixels[i + 2] = (byte)MathF.Round(c.Z * 255);
-                picture.Pixels[i + 3] = (byte)MathF.Round(c.W * 255);
+                pixels[i] = (byte)MathF.Round(c.X * 255);
+                pixels[i + 1] = (byte)MathF.Round(c.Y * 255);
+                pixels[i + 2] = (byte)MathF.Round(c.Z * 255);
+                pixels[i + 3] = (byte)MathF.Round(c.W * 255);
             }
-        return picture;
-    }
+        return pixels;
+    });
 }

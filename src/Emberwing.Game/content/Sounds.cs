@@ -154,7 +154,12 @@ public static class Sounds
         .Normalize(EffectPeak * 0.55f).ToClip("howl");
 
     /// <summary>A calm loop for the menu: pads, a plucked arpeggio and a bell tune in F major.</summary>
-    public static AudioClip MenuMusic => menuMusic ??= MenuTrack().Saturate(1.2f).Normalize(MenuMusicPeak).ToClip("menu music");
+    public static AudioClip MenuMusic => menuMusic ??= MenuSamples().ToClip("menu music");
+
+    /// <summary>The same, kept in <paramref name="cache"/> between runs: it takes longer to make than the rest of the menu.</summary>
+    public static AudioClip KeptMenuMusic(BuildCache cache) => menuMusic ??= cache.Samples("menu music", MenuSamples).ToClip("menu music");
+
+    static float[] MenuSamples() => MenuTrack().Saturate(1.2f).Normalize(MenuMusicPeak);
 
     /// <summary>A driving loop for the levels, in D minor, with drums.</summary>
     public static AudioClip LevelMusic => levelMusic ??= LevelTrack().Normalize(LevelMusicPeak).ToClip("level music");

@@ -3,8 +3,36 @@ namespace Emberwing.App;
 /// <summary>Our GLSL 330: lit meshes (one at a time or instanced) and the sky.</summary>
 static class ShaderSources
 {
-    // The vertex colour arrives in linear light (the fragment shader works in it), unless the material is unlit.
-    public const string LitVertex = """
+    // Lit per vertex: our meshes are flat-shaded, each triangle with one normal and colour, so per pixel would
+    // light every pixel of a triangle alike and cost far more on a software renderer. Lambert sun plus
+    // hemispheric ambient in linear light (the light's colours arrive linear), then exponential-squared fog.
+    // The vertex colour arrives as seen on screen, unless the material is unlit.
+    const string Lighting = """
+        uniform vec4 colDiffuse;
+        uniform float unlit;
+        uniform vec3 emission;
+        uniform vec3 toSun;
+        uniform vec3 sunColour;
+        uniform vec3 ambientColour;
+        uniform vec3 fogColour;
+        uniform float fogDensity;
+        uniform vec3 cameraPosition;
+        out vec4 shaded;
+        vec4 light(vec3 worldPosition, vec3 worldNormal, vec4 vertexColour)
+        {
+            vec4 base = vertexColour * colDiffuse;
+            if (unlit > 0.5) return base;
+            vec3 n = normalize(worldNormal);
+            float sun = max(dot(n, toSun), 0.0);
+            vec3 ambient = ambientColour * (n.y * 0.275 + 0.725);
+            vec3 shown = pow(pow(base.rgb, vec3(2.2)) * (ambient + sunColour * sun) + emission, vec3(1.0 / 2.2));
+            float d = length(worldPosition - cameraPosition) * fogDensity;
+            float fog = 1.0 - exp(-d * d);
+            return vec4(mix(shown, fogColour, fog), base.a);
+        }
+        """;
+
+    public const string LitVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -12,74 +40,43 @@ static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec4 colDiffuse;
-        uniform float unlit;
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec4 colour;
+        {{Lighting}}
         void main()
         {
-            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            vec4 base = vertexColor * colDiffuse;
-            colour = unlit > 0.5 ? base : vec4(pow(base.rgb, vec3(2.2)), base.a);
+            vec3 worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            shaded = light(worldPosition, (matNormal * vec4(vertexNormal, 0.0)).xyz, vertexColor);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     // Many copies of one mesh: the model matrix comes per instance, mvp holds view and projection only. Normals
     // turn by the cofactors of the model matrix, which point the same way as its inverse transpose.
-    public const string InstancedVertex = """
+    public const string InstancedVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform vec4 colDiffuse;
-        uniform float unlit;
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec4 colour;
+        {{Lighting}}
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            worldPosition = world.xyz;
             vec3 x = instanceTransform[0].xyz, y = instanceTransform[1].xyz, z = instanceTransform[2].xyz;
             vec3 cx = cross(y, z);
-            worldNormal = sign(dot(x, cx)) * (mat3(cx, cross(z, x), cross(x, y)) * vertexNormal);
-            vec4 base = vertexColor * colDiffuse;
-            colour = unlit > 0.5 ? base : vec4(pow(base.rgb, vec3(2.2)), base.a);
+            vec3 worldNormal = sign(dot(x, cx)) * (mat3(cx, cross(z, x), cross(x, y)) * vertexNormal);
+            shaded = light(world.xyz, worldNormal, vertexColor);
             gl_Position = mvp * world;
         }
         """;
 
-    // Lambert sun plus hemispheric ambient in linear light (the light's colours arrive linear), then
-    // exponential-squared fog.
     public const string LitFragment = """
         #version 330
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec4 colour;
-        uniform vec3 emission;
-        uniform float unlit;
-        uniform vec3 toSun;
-        uniform vec3 sunColour;
-        uniform vec3 ambientColour;
-        uniform vec3 fogColour;
-        uniform float fogDensity;
-        uniform vec3 cameraPosition;
+        in vec4 shaded;
         out vec4 finalColor;
         void main()
         {
-            if (unlit > 0.5) { finalColor = colour; return; }
-            vec3 n = normalize(worldNormal);
-            float sun = max(dot(n, toSun), 0.0);
-            vec3 ambient = ambientColour * (n.y * 0.275 + 0.725);
-            vec3 shown = pow(colour.rgb * (ambient + sunColour * sun) + emission, vec3(1.0 / 2.2));
-            float d = length(worldPosition - cameraPosition) * fogDensity;
-            float fog = 1.0 - exp(-d * d);
-            finalColor = vec4(mix(shown, fogColour, fog), colour.a);
+            finalColor = shaded;
         }
         """;
 

@@ -4,20 +4,23 @@ using Raylib_cs;
 
 namespace Emberwing.App;
 
-/// <summary>Draws the canvas widgets and then the immediate-mode pass over the 3D world.</summary>
+/// <summary>Draws the canvas widgets and then the immediate-mode pass over the 3D world, from the interface's atlas.</summary>
 sealed class CanvasRenderer : IDisposable
 {
-    readonly PictureTextures textures = new();
-    UiFonts? fonts;
+    readonly UiAtlas atlas = new();
+    readonly PictureTextures textures;
     TextPainter? text;
+
+    public CanvasRenderer()
+    {
+        textures = new PictureTextures(atlas);
+        // Plain rectangles too, so that they need no texture switch.
+        Raylib.SetShapesTexture(atlas.White.Texture, atlas.White.Source);
+    }
 
     public void Draw(World world)
     {
-        if (fonts == null)
-        {
-            fonts = new UiFonts(world.Log.Warn);
-            text = new TextPainter(fonts);
-        }
+        text ??= new TextPainter(new UiFonts(atlas, world.Log.Warn));
         foreach (ref readonly var c in world.Services.Ui.Record().Commands) Draw(in c);
         foreach (ref readonly var c in world.Services.Gui.Commands) Draw(in c);
         textures.EndFrame();
@@ -26,7 +29,7 @@ sealed class CanvasRenderer : IDisposable
     public void Dispose()
     {
         textures.Dispose();
-        fonts?.Dispose();
+        atlas.Dispose();
     }
 
     internal void Draw(in DrawCommand c)
@@ -53,23 +56,25 @@ sealed class CanvasRenderer : IDisposable
             Raylib.DrawRectangleRec(ToRectangle(rect), colour);
             return;
         }
-        var texture = textures.Get(picture);
+        var region = textures.Get(picture);
         if (c.Slice > 0)
         {
-            DrawSliced(texture, picture.Slice, rect, c.Slice, colour);
+            DrawSliced(region, picture.Slice, rect, c.Slice, colour);
             return;
         }
         var s = c.Source;
-        var source = new Rectangle(s.X * texture.Width, s.Y * texture.Height, s.Width * texture.Width, s.Height * texture.Height);
-        Raylib.DrawTexturePro(texture, source, ToRectangle(rect), Vector2.Zero, 0, colour);
+        var all = region.Source;
+        var source = new Rectangle(all.X + s.X * all.Width, all.Y + s.Y * all.Height, s.Width * all.Width, s.Height * all.Height);
+        Raylib.DrawTexturePro(region.Texture, source, ToRectangle(rect), Vector2.Zero, 0, colour);
     }
 
     /// <summary>Nine pieces: the corners keep their size, the edges stretch along, the middle both ways.</summary>
-    static void DrawSliced(Texture2D texture, int border, Rect rect, float slice, Color colour)
+    static void DrawSliced(AtlasRegion region, int border, Rect rect, float slice, Color colour)
     {
         var b = Math.Min(slice, Math.Min(rect.Width, rect.Height) / 2);
-        Span<float> sx = [0, border, texture.Width - border, texture.Width];
-        Span<float> sy = [0, border, texture.Height - border, texture.Height];
+        var (x, y, w, h) = (region.Source.X, region.Source.Y, region.Source.Width, region.Source.Height);
+        Span<float> sx = [x, x + border, x + w - border, x + w];
+        Span<float> sy = [y, y + border, y + h - border, y + h];
         Span<float> dx = [rect.X, rect.X + b, rect.Right - b, rect.Right];
         Span<float> dy = [rect.Y, rect.Y + b, rect.Bottom - b, rect.Bottom];
         for (var row = 0; row < 3; row++)
@@ -78,7 +83,7 @@ sealed class CanvasRenderer : IDisposable
                 var dest = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
                 if (dest.Width <= 0 || dest.Height <= 0) continue;
                 var source = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
-                Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, colour);
+                Raylib.DrawTexturePro(region.Texture, source, dest, Vector2.Zero, 0, colour);
             }
     }
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Emberwing.App;
 
-/// <summary>Lays text out in its rectangle (wrapping at spaces, aligned) and draws it glyph by glyph, allocating nothing.</summary>
+/// <summary>Lays text out in its rectangle (wrapping at spaces, aligned) and draws it glyph by glyph from the atlas, allocating nothing once its glyphs are there.</summary>
 sealed class TextPainter(UiFonts fonts)
 {
     // Extra space between wrapped lines, as a fraction of the size.
@@ -14,11 +14,12 @@ sealed class TextPainter(UiFonts fonts)
 
     public void Draw(in DrawCommand c, Color colour)
     {
-        var (font, size) = fonts.Get(c.Bold, c.FontSize);
-        var scale = size / font.BaseSize;
+        var (raster, size) = fonts.SizeFor(c.FontSize);
+        var scale = size / raster;
+        var bold = c.Bold;
         var text = c.Text!;
         var rect = c.Rect.Normalized();
-        BreakLines(font, text, scale, rect.Width);
+        BreakLines(bold, raster, text, scale, rect.Width);
 
         var height = lines.Count * size + (lines.Count - 1) * size * LineGap;
         var y = Column(c.Alignment) switch
@@ -39,19 +40,23 @@ sealed class TextPainter(UiFonts fonts)
             var pen = snap ? new Vector2(MathF.Round(x), MathF.Round(y)) : new Vector2(x, y);
             for (var i = start; i < end; i++)
             {
-                var ch = text[i];
-                if (ch != ' ') Raylib.DrawTextCodepoint(font, ch, pen, size, colour);
-                pen.X += Advance(font, ch) * scale;
+                var glyph = fonts.Get(bold, raster, text[i]);
+                if (glyph.Region is { } region)
+                {
+                    var to = new Rectangle(pen.X + glyph.OffsetX * scale, pen.Y + glyph.OffsetY * scale, glyph.Width * scale, glyph.Height * scale);
+                    Raylib.DrawTexturePro(region.Texture, region.Source, to, Vector2.Zero, 0, colour);
+                }
+                pen.X += glyph.Advance * scale;
             }
             y += size * (1 + LineGap);
         }
     }
 
     /// <summary>Lines that fit the width, broken at the last space before the edge; explicit newlines break too.</summary>
-    void BreakLines(Font font, string text, float scale, float maxWidth)
+    void BreakLines(bool bold, int raster, string text, float scale, float maxWidth)
     {
         lines.Clear();
-        var space = Advance(font, ' ') * scale;
+        var space = fonts.Get(bold, raster, ' ').Advance * scale;
         int start = 0, lastSpace = -1;
         float width = 0, widthAtSpace = 0;
         for (var i = 0; i < text.Length; i++)
@@ -65,7 +70,7 @@ sealed class TextPainter(UiFonts fonts)
                 width = 0;
                 continue;
             }
-            var advance = Advance(font, ch) * scale;
+            var advance = fonts.Get(bold, raster, ch).Advance * scale;
             if (ch == ' ')
             {
                 lastSpace = i;
@@ -81,13 +86,6 @@ sealed class TextPainter(UiFonts fonts)
             width += advance;
         }
         lines.Add((start, text.Length, width));
-    }
-
-    unsafe float Advance(Font font, char ch)
-    {
-        var i = fonts.GlyphOf(font, ch);
-        var advance = font.Glyphs[i].AdvanceX;
-        return advance != 0 ? advance : font.Recs[i].Width;
     }
 
     // 0 left, 1 middle, 2 right.

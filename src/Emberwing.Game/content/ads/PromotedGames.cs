@@ -11,10 +11,13 @@ static class PromotedGames
 {
     static readonly Vector2 IconSize = new(132, 132);
 
-    static readonly Lazy<Picture[]> Painted = new(() => [MossAndMortar(), Glowfin(), Cloudkite()]);
-
     /// <summary>Moss &amp; Mortar, Glowfin Deep and Cloudkite Couriers, in this order.</summary>
-    public static Picture[] Icons => Painted.Value;
+    public static Picture[] Icons { get; } =
+    [
+        FlatCanvas.Later("promoted game: Moss & Mortar", IconSize, MossAndMortar),
+        FlatCanvas.Later("promoted game: Glowfin Deep", IconSize, Glowfin),
+        FlatCanvas.Later("promoted game: Cloudkite Couriers", IconSize, Cloudkite),
+    ];
 
     /// <summary>The tile with its caption, bound to its tap; it cycles the icons while it shows.</summary>
     public static crossPromotion Tile(World world, RectTransform parent, Vector2 anchor, Vector2 at, Action click)

@@ -6,7 +6,7 @@ namespace Emberwing.Game.Content.Menu;
 
 /// <summary>
 /// The environment cards' pictures: the village, the city and the sea as small flat-shaded scenes, lit from the
-/// upper right. Painted once, the first time a card asks for one.
+/// upper right. Painted once, the first time a card shows.
 /// </summary>
 static class EnvironmentPictures
 {
@@ -14,10 +14,11 @@ static class EnvironmentPictures
     public static readonly Vector2 Size = new(328, 200);
     const float CornerRadius = 8;
 
-    static readonly Lazy<Picture>[] Painted = [new(Village), new(City), new(Sea)];
+    static readonly Picture[] Painted =
+        [FlatCanvas.Later("village card", Size, Village), FlatCanvas.Later("city card", Size, City), FlatCanvas.Later("sea card", Size, Sea)];
 
     /// <summary>The picture of environment 0 (village), 1 (city) or 2 (sea).</summary>
-    public static Picture Of(int environment) => Painted[environment].Value;
+    public static Picture Of(int environment) => Painted[environment];
 
     static readonly Vector4 Cloud = new(1, 1, 1, 0.92f);
     static readonly Vector4 Bark = C(0.45f, 0.3f, 0.18f);

@@ -24,7 +24,7 @@ static class FlameIcons
     static Vector4 Core(int flameType) => new(FlameLooks.CoreColour(flameType), 1);
 
     static Picture[] Make(string look, Func<int, Vector4[]> draw) =>
-        [.. Enumerable.Range(0, FlameLooks.Count).Select(i => ToPicture($"flame {i} {look}", draw(i)))];
+        [.. Enumerable.Range(0, FlameLooks.Count).Select(i => new Picture($"flame {i} {look}", Size, Size, () => ToBytes(draw(i))))];
 
     /// <summary>A disc with a ring of <paramref name="ringWidth"/> pixels, and the icon tinted in the middle.</summary>
     static Vector4[] Draw(Icon icon, Vector4 tint, Vector4 ring, float ringWidth)
@@ -62,17 +62,17 @@ static class FlameIcons
         return new Vector4(rgb, alpha);
     }
 
-    static Picture ToPicture(string name, Vector4[] pixels)
+    static byte[] ToBytes(Vector4[] pixels)
     {
-        var picture = new Picture(name, Size, Size);
+        var bytes = new byte[pixels.Length * 4];
         for (var i = 0; i < pixels.Length; i++)
         {
-            picture.Pixels[i * 4] = ToByte(pixels[i].X);
-            picture.Pixels[i * 4 + 1] = ToByte(pixels[i].Y);
-            picture.Pixels[i * 4 + 2] = ToByte(pixels[i].Z);
-            picture.Pixels[i * 4 + 3] = ToByte(pixels[i].W);
+            bytes[i * 4] = ToByte(pixels[i].X);
+            bytes[i * 4 + 1] = ToByte(pixels[i].Y);
+            bytes[i * 4 + 2] = ToByte(pixels[i].Z);
+            bytes[i * 4 + 3] = ToByte(pixels[i].W);
         }
-        return picture;
+        return bytes;
     }
 
     static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);

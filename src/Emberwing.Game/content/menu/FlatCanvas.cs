@@ -54,6 +54,10 @@ sealed class FlatCanvas
     public void Rect(Vector4 colour, float left, float top, float width, float height) =>
         Fill(colour, new(left, top), new(left + width, top), new(left + width, top + height), new(left, top + height));
 
+    /// <summary>A picture of <paramref name="size"/> units that <paramref name="paint"/> paints the first time it is shown.</summary>
+    public static Picture Later(string name, Vector2 size, Func<Picture> paint) =>
+        new(name, (int)(size.X * Density), (int)(size.Y * Density), () => paint().Pixels) { PixelsPerUnit = Density };
+
     /// <summary>The painting with its corners rounded by <paramref name="cornerRadius"/> units.</summary>
     public Picture ToPicture(string name, float cornerRadius)
     {

@@ -16,7 +16,7 @@ public static class MenuScene
         var stage = MenuStage.Build(world);
 
         var menu = world.Create("mainMenu").Add<mainMenu>();
-        menu.music = world.Create("music").Add(new AudioSource { Clip = Sounds.MenuMusic, Loop = true, PlayOnStart = true, Bus = AudioBus.Music });
+        menu.music = world.Create("music").Add(new AudioSource { Clip = Sounds.KeptMenuMusic(world.Cache), Loop = true, PlayOnStart = true, Bus = AudioBus.Music });
         menu.sounds = world.Create("sounds").Add<AudioSource>();
         menu.click = world.Create("click").Add(new AudioSource { Clip = Sounds.Click });
 
