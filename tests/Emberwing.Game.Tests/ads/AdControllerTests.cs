@@ -128,6 +128,7 @@ public class AdControllerTests
     public void An_interstitial_asked_for_while_the_primary_one_is_loading_comes_from_the_secondary_network()
     {
         var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
         AdSteps.UntilLoaded(run.Host);
         AdController.instance!.RequestAndLoadInterstitialAd();
         AdController.instance.ShowInterstitialAd();
@@ -142,6 +143,7 @@ public class AdControllerTests
     public void The_secondary_interstitial_never_shows_the_primary_one_even_when_it_is_loaded()
     {
         var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
         AdSteps.UntilLoaded(run.Host);
         AdController.instance!.ShowInterstitialAdVelmo();
         run.Frame();
@@ -154,6 +156,7 @@ public class AdControllerTests
     public void A_closed_interstitial_is_replaced_by_a_new_one_so_the_next_break_has_an_ad_too()
     {
         var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
         for (var round = 0; round < 3; round++)
         {
             AdSteps.UntilLoaded(run.Host);

@@ -72,6 +72,7 @@ public class SecondaryNetworkTests
     public void A_finished_interstitial_showing_loads_the_placement_again()
     {
         var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
         AdSteps.UntilLoaded(run.Host);
         AdManagerVelmo.Instance!.showInterstitialAd();
         Assert.Equal(1, Lines(run, "Showing Ad: video"));
