@@ -156,9 +156,10 @@ public class mainMenu : Component
 
     public void musicOff() => Switch(PrefKeys.Music, false, music, nusicOnButton, musicOffButton);
 
+    /// <summary>Offline or with no ad to show, the player is told so.</summary>
     public void rewardedAd()
     {
-        if (World.Services.Device.IsNetworkReachable) AdController.instance?.ShowRewardedAd();
+        if (AdController.instance is { RewardedAdReady: true } ads) ads.ShowRewardedAd();
         else adNotAvailable?.SetActive(true);
     }
 

@@ -222,13 +222,14 @@ public class gameplay : Component
     public void rewardedAd()
     {
         click?.Play();
-        if (!World.Services.Device.IsNetworkReachable)
+        // Offline or with no ad to show, the player is told so and the button stays.
+        if (AdController.instance is not { RewardedAdReady: true } ads)
         {
             adNotAvailable?.SetActive(true);
             return;
         }
         rewardButton?.SetActive(false);
-        AdController.instance?.ShowRewardedAd();
+        ads.ShowRewardedAd();
     }
 
     /// <summary>Pays the base reward once more; the label then shows all that the level paid.</summary>
