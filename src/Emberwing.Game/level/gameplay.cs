@@ -95,10 +95,11 @@ public class gameplay : Component
 
     protected override void OnFrame()
     {
-        // A window in the background pauses the level as Esc does; it stays paused when the window returns.
+        // A window in the background pauses the level, with no ad: the player is not there to see one. It stays
+        // paused when the window returns.
         if (!World.Services.Device.HasFocus)
         {
-            if (state == State.Playing) pause();
+            if (state == State.Playing) Hold();
             return;
         }
         if (!World.Services.Input.WentDown(Key.Escape)) return;
@@ -185,10 +186,8 @@ public class gameplay : Component
             AdController.instance?.ShowInterstitialAdVelmo();
             StartRoutine(nameof(showRecBanner), showRecBanner());
         }
-        music?.Pause();
         click?.Play();
-        state = State.Paused;
-        ShowBreak(pausePanel);
+        Hold();
     }
 
     public void resume()
@@ -250,16 +249,19 @@ public class gameplay : Component
     public void begin() => World.Time.Scale = 1;
 
     // Both wait in real time: the break that starts them has stopped scaled time.
-    IEnumerator<Wait> disablePanel()
-    {
-        yield return Wait.RealSeconds(2);
-        loadingAdPanel?.SetActive(false);
-    }
+    IEnumerator<Wait> disablePanel() => LoadingAdNotice.Hide(World, loadingAdPanel);
 
     IEnumerator<Wait> showRecBanner()
     {
         yield return Wait.RealSeconds(1);
         AdController.instance?.ShowRecBanner();
+    }
+
+    void Hold()
+    {
+        music?.Pause();
+        state = State.Paused;
+        ShowBreak(pausePanel);
     }
 
     void ShowBreak(SceneObject? panel)
