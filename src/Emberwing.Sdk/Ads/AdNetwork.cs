@@ -78,23 +78,15 @@ public abstract class AdNetwork : Overlay
 
     /// <summary>
     /// Covers the window with <paramref name="creative"/> until it is closed. A rewarded ad watched to its end
-    /// tells <paramref name="earned"/> on the main thread, and only after that does its card say the reward is earned.
+    /// tells <paramref name="earned"/> on the main thread in that same frame, before its card says so.
     /// </summary>
     internal void Present(HouseAd creative, bool rewarded, Action<bool> closed, Action? earned = null)
     {
-        FullWindowAd ad = null!;
-        ad = new FullWindowAd(creative, rewarded, Behaviour,
-            completed: () => Answer(() =>
-            {
-                earned?.Invoke();
-                ad.Announce();
-            }),
-            closed: watched =>
-            {
-                Showing = null;
-                closed(watched);
-            });
-        Showing = ad;
+        Showing = new FullWindowAd(creative, rewarded, Behaviour, earned == null ? null : () => Answer(earned), watched =>
+        {
+            Showing = null;
+            closed(watched);
+        });
         if (!rewarded) lastInterstitialAt = now;
         World.Log.Info($"ads: {name} shows {(rewarded ? "a rewarded ad" : "an interstitial")}");
     }

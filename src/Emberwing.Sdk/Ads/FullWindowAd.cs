@@ -6,8 +6,7 @@ namespace Emberwing.Sdk.Ads;
 
 /// <summary>
 /// An interstitial or rewarded ad over the whole window. An interstitial can be closed once its delay is up; a
-/// rewarded ad counts down its length, completes when the count reaches 0 and can be skipped before. Only once its
-/// network has told the game of the reward does the card say it is earned and offer Close.
+/// rewarded ad counts down its length, completes when the count reaches 0 and can be skipped before.
 /// </summary>
 public sealed class FullWindowAd
 {
@@ -29,14 +28,14 @@ public sealed class FullWindowAd
 
     readonly HouseAd creative;
     readonly NetworkBehaviour behaviour;
-    readonly Action completed;
+    readonly Action? completed;
     readonly Action<bool> closed;
     readonly Action close, skip;
     float elapsed;
     string countdown = "";
     int shownSecond = -1;
 
-    internal FullWindowAd(HouseAd creative, bool rewarded, NetworkBehaviour behaviour, Action completed, Action<bool> closed)
+    internal FullWindowAd(HouseAd creative, bool rewarded, NetworkBehaviour behaviour, Action? completed, Action<bool> closed)
     {
         this.creative = creative;
         Rewarded = rewarded;
@@ -51,9 +50,7 @@ public sealed class FullWindowAd
     public string Title => creative.Title;
     /// <summary>A rewarded ad that ran its whole length.</summary>
     public bool Completed { get; private set; }
-    /// <summary>A completed rewarded ad whose reward the game has been told of.</summary>
-    public bool Earned { get; private set; }
-    public bool CanClose => Rewarded ? Earned : elapsed >= behaviour.InterstitialCloseDelay - 1e-4f;
+    public bool CanClose => Rewarded ? Completed : elapsed >= behaviour.InterstitialCloseDelay - 1e-4f;
 
     float Length => Rewarded ? behaviour.RewardedSeconds : behaviour.InterstitialCloseDelay;
 
@@ -62,7 +59,7 @@ public sealed class FullWindowAd
         elapsed += realSeconds;
         if (!Rewarded || Completed || elapsed < behaviour.RewardedSeconds - 1e-4f) return;
         Completed = true;
-        completed();
+        completed?.Invoke();
     }
 
     internal void Record(OverlayRecorder into)
@@ -95,11 +92,8 @@ public sealed class FullWindowAd
         var bar = new Rect(w * 0.2f, h - 44 * s, w * 0.6f, 12 * s);
         into.Picture(bar, Track, Vector4.One);
         into.Picture(bar with { Width = Math.Max(bar.Height, bar.Width * Math.Clamp(elapsed / Length, 0, 1)) }, Progress, Vector4.One);
-        into.Text(new Rect(0, h - 84 * s, w, 34 * s), Earned ? "Reward earned \u2713" : Countdown("Reward in "), 24 * s, Vector4.One, bold: true);
+        into.Text(new Rect(0, h - 84 * s, w, 34 * s), Completed ? "Reward earned \u2713" : Countdown("Reward in "), 24 * s, Vector4.One, bold: true);
     }
-
-    /// <summary>The game has been told of the reward: the card may say so.</summary>
-    internal void Announce() => Earned = true;
 
     internal bool Back()
     {

@@ -24,13 +24,16 @@ public class LoadingNoticeTests
         Assert.False(run.Shows("loadingAdPanel"));
     }
 
-    [Fact]
-    public void In_the_menu_the_notice_goes_on_real_time_not_two_seconds_after_the_ad_that_held_the_game()
+    [Theory]
+    [InlineData("flamePlayButton")]
+    [InlineData("exitButton")]
+    public void In_the_menu_the_notice_goes_on_real_time_not_two_seconds_after_the_ad_that_held_the_game(string button)
     {
         var run = MenuRun.Start();
         AdSteps.Uncapped(run.World);
         AdSteps.UntilLoaded(run.Host);
-        run.Press("exitButton");
+        if (button == "flamePlayButton") run.WalkToFlames();
+        run.Press(button);
         Assert.NotNull(AdSteps.Showing(run.World));
         Assert.True(run.Shows("loadingAdPanel"));
         Assert.True(AdSteps.Dismiss(run.Host));

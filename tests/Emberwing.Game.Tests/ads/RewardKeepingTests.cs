@@ -70,7 +70,7 @@ public sealed class RewardKeepingTests : IDisposable
         run.Press("rewardButton");
         run.Frame();
         var ad = AdSteps.Showing(run.World)!;
-        while (!ad.Earned) run.Frame();
+        while (!ad.Completed) run.Frame();
 
         // As a process killed now would leave it: nothing flushed at exit.
         Assert.Equal(240, PrefStore.Open(folder, new Log()).Read("gems"));
@@ -91,7 +91,7 @@ public sealed class RewardKeepingTests : IDisposable
         AdSteps.UntilLoaded(run.Host);
         run.Press("freeGemsButton");
         var ad = AdSteps.Showing(run.World)!;
-        while (!ad.Earned) run.Frame();
+        while (!ad.Completed) run.Frame();
         Assert.Equal((90, "90"), (run.Store.Read("gems"), run.Text("gemsText")));
 
         AdSteps.WatchToTheEnd(run.Host);
@@ -99,24 +99,34 @@ public sealed class RewardKeepingTests : IDisposable
         Assert.Equal(90, run.Store.Read("gems"));
     }
 
-    [Fact]
-    public void With_no_rewarded_ad_on_either_network_the_free_gems_say_none_is_available()
+    /// <summary>Neither network has a rewarded ad, or both have one but the network has gone since.</summary>
+    static void NothingToShow(World world, HeadlessHost host, bool networkGone)
+    {
+        if (!networkGone) RewardedFrom(world);
+        AdSteps.UntilLoaded(host);
+        world.Services.Device.Offline = networkGone;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_rewarded_ad_to_show_the_free_gems_say_none_is_available(bool networkGone)
     {
         var run = MenuRun.Start(NewPlayer);
-        RewardedFrom(run.World);
-        AdSteps.UntilLoaded(run.Host);
+        NothingToShow(run.World, run.Host, networkGone);
         run.Press("freeGemsButton");
 
         Assert.True(run.Shows("adNotAvailable"));
         Assert.Null(AdSteps.Showing(run.World));
     }
 
-    [Fact]
-    public void With_no_rewarded_ad_on_either_network_the_reward_button_says_none_is_available_and_stays()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_rewarded_ad_to_show_the_reward_button_says_none_is_available_and_stays(bool networkGone)
     {
         var run = LevelRun.Start(NewPlayer);
-        RewardedFrom(run.World);
-        AdSteps.UntilLoaded(run.Host);
+        NothingToShow(run.World, run.Host, networkGone);
         run.Level.clear();
         run.Press("rewardButton");
 
