@@ -54,6 +54,27 @@ public class AdReplayTests
         Assert.Equal(240, Prefs(data)["gems"]);
     }
 
+    /// <summary>
+    /// Two levels in seven minutes, as a new player plays them: before the networks capped interstitials, this
+    /// session showed eight full-window ads (before the first level, on every pause, between the kill and the clear
+    /// screen, on the fail screen and on leaving); now it shows three.
+    /// </summary>
+    [Fact]
+    public void A_new_player_s_seven_minute_session_of_two_levels_sees_three_full_window_ads()
+    {
+        using var data = new TempFolder();
+        var run = AppProcess.Run(window: false, [
+            "--headless", "--data-dir", data.Path, "--fixed-dt", "0.0166667", "--frames", "30000",
+            "--replay", Path.Combine(AppContext.BaseDirectory, "ads", "seven-minute-session.replay")]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var log = File.ReadAllLines(data.File("game.log"));
+        Assert.Contains(log, l => l.EndsWith("Event_LevelCompleted Ground 1.1\"", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.EndsWith("Event_LevelFailed Ground 1.2\"", StringComparison.Ordinal));
+        var shown = log.Where(l => l.Contains(" info  ads: ", StringComparison.Ordinal) && l.Contains(" shows ", StringComparison.Ordinal)).Select(l => l[(l.IndexOf("ads: ", StringComparison.Ordinal) + 5)..]);
+        Assert.Equal(["velmo shows an interstitial", "lantern shows an interstitial", "velmo shows an interstitial"], shown);
+    }
+
     [Fact]
     public void Offline_the_free_gems_button_says_no_ad_is_available()
     {
