@@ -192,6 +192,9 @@ public class gameplay : Component
 
     public void resume()
     {
+        // The pause's ad steps end with it: no notice or banner comes up over the play.
+        StopRoutine(nameof(showRecBanner));
+        showAd();
         AdController.instance?.HideRecBannerAd();
         click?.Play();
         music?.Play();

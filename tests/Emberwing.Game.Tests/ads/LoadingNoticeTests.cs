@@ -2,6 +2,7 @@ using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Tests.Frontend;
 using Emberwing.Game.Tests.Support;
+using Emberwing.Sdk.Lantern;
 using Emberwing.Sdk.Velmo;
 
 namespace Emberwing.Game.Tests.Ads;
@@ -43,6 +44,20 @@ public class LoadingNoticeTests
     }
 
     [Fact]
+    public void Resuming_at_once_puts_the_notice_away_and_brings_up_no_banner_over_the_play()
+    {
+        var run = LevelRun.Start();
+        AdSteps.UntilLoaded(run.Host);
+        run.Press("pauseButton");
+        run.Frame();
+        run.Press("resumeButton");
+        Assert.False(run.Shows("loadingAdPanel"));
+        run.Seconds(2);
+
+        Assert.DoesNotContain(LanternAds.For(run.World).Banners, b => b.Visible);
+    }
+
+    [Fact]
     public void A_tap_on_resume_while_the_notice_shows_resumes_the_level()
     {
         var run = LevelRun.StartGame(1);
@@ -56,6 +71,5 @@ public class LoadingNoticeTests
         run.Frame();
 
         Assert.False(run.Shows("pausePanel"));
-        Assert.True(run.Shows("loadingAdPanel"));
     }
 }
