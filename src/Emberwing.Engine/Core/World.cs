@@ -3,7 +3,7 @@ namespace Emberwing.Engine;
 /// <summary>
 /// Everything that runs: the scene objects, the clock, routines, scenes, the store and the services. One call of
 /// <see cref="Frame"/> is one frame: input, overlays' real time, posted actions, per-frame steps, due routines and calls, physics, clip animation, after-frame steps,
-/// the immediate-mode pass, drawing, then deferred work (removals, scene loads, store write-back).
+/// the immediate-mode pass, the store's write-back, drawing, then deferred work (removals, scene loads, store write-back again).
 /// </summary>
 public sealed class World
 {
@@ -68,6 +68,8 @@ public sealed class World
         RunHook(static c => c.OnAfterFrame());
         Services.BeginImmediatePass();
         RunHook(static c => { c.World.Services.Gui.BeginComponent(); c.OnImmediatePass(); });
+        // What a frame shows is on disk before the frame is presented: a payment on screen is a payment saved.
+        Store.WriteBack();
         Services.Draw();
         DeferredWork();
     }

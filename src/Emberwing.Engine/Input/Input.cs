@@ -12,8 +12,8 @@ public sealed class Input
     readonly HashSet<Key> wentDown = [];
     readonly HashSet<Key> wentUp = [];
     readonly InputSnapshot snapshot = new();
-    // What the game sees under a modal overlay: every key and the pointer let go.
-    static readonly InputSnapshot Nothing = new();
+    // What the game sees under a modal overlay: the pointer and every key let go but the window keys.
+    readonly InputSnapshot underModal = new();
     // Keys held while a modal overlay showed: the game sees them only after they are let go and pressed again.
     readonly HashSet<Key> swallowed = [];
     readonly Predicate<Key> letGo;
@@ -21,6 +21,9 @@ public sealed class Input
     bool devicePointerHeld;
 
     public Input() => letGo = k => !snapshot.Held.Contains(k);
+
+    /// <summary>Keys that work the window rather than the game (full screen): they come through even while a modal overlay holds the game.</summary>
+    public HashSet<Key> WindowKeys { get; } = [];
 
     /// <summary>Where input comes from; none headless, so nothing is ever pressed.</summary>
     public IInputSource? Source { get; set; }
@@ -55,11 +58,24 @@ public sealed class Input
         if (modal)
         {
             var back = snapshot.Tapped.Contains(Key.Escape) || snapshot.Held.Contains(Key.Escape) && !swallowed.Contains(Key.Escape);
-            foreach (var k in snapshot.Held) swallowed.Add(k);
+            foreach (var k in snapshot.Held)
+                if (!WindowKeys.Contains(k)) swallowed.Add(k);
             if (back) overlays.Back();
+            KeepWindowKeys();
         }
         else if (swallowed.Count > 0) swallowed.RemoveWhere(letGo);
-        Apply(modal ? Nothing : snapshot, pointerTaken: taken);
+        Apply(modal ? underModal : snapshot, pointerTaken: taken);
+    }
+
+    void KeepWindowKeys()
+    {
+        underModal.Held.Clear();
+        underModal.Tapped.Clear();
+        foreach (var k in WindowKeys)
+        {
+            if (snapshot.Held.Contains(k)) underModal.Held.Add(k);
+            if (snapshot.Tapped.Contains(k)) underModal.Tapped.Add(k);
+        }
     }
 
     void Apply(InputSnapshot next, bool pointerTaken)

@@ -179,6 +179,16 @@ public class AdController : Component
         else Get<AdManagerVelmo>()?.showRewardedAd();
     }
 
+    /// <summary><see cref="ShowRewardedAd"/> would show an ad now, of either network; without one the player is told so.</summary>
+    public bool RewardedAdReady => Reachable && rewardedAd != null && (rewardedAd.IsLoaded || Get<AdManagerVelmo>()?.RewardedReady == true);
+
+    /// <summary>After a close: a new interstitial or rewarded ad only where the last one is used up; one loaded or loading stays.</summary>
+    public void RequestAndLoadSpentAds()
+    {
+        if (interstitialAd?.NeedsLoad ?? true) RequestAndLoadInterstitialAd();
+        if (rewardedAd?.NeedsLoad ?? true) RequestAndLoadRewardedAd();
+    }
+
     /// <summary>In a level the level's reward is paid again; in the menu 50 gems are added and shown.</summary>
     public void OnRewardVideoCompleted()
     {

@@ -58,6 +58,9 @@ public class AdManagerVelmo : Component, IVelmoStartListener
         Get<VelmoRewardedAdScript>()?.ShowAd();
     }
 
+    /// <summary>The network has a rewarded ad that <see cref="showRewardedAd"/> would show now.</summary>
+    public bool RewardedReady => VelmoAds.For(World).IsReady(VelmoAds.Rewarded);
+
     /// <summary>In a level the level's reward is paid again; anywhere else 50 gems are added and shown.</summary>
     public void GiveReward()
     {

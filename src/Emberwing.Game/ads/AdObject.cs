@@ -8,8 +8,8 @@ namespace Emberwing.Game.Ads;
 
 /// <summary>
 /// The ad object that every scene carries: the controller, the secondary network's manager and its two placements
-/// on one object, with the settings of the run. A watched rewarded ad pays; a closed full-window ad is replaced by
-/// a new one, so ads keep coming.
+/// on one object, with the settings of the run. A watched rewarded ad pays; after a close every full-window ad that
+/// was used up is replaced by a new one, so ads keep coming, and one still loaded is kept.
 /// </summary>
 public static class AdObject
 {
@@ -42,8 +42,7 @@ public static class AdObject
             BannerPositionRec = settings.RectanglePosition,
         });
         controller.OnUserEarnedRewardEvent.Add(controller.OnRewardVideoCompleted);
-        controller.OnAdClosedEvent.Add(controller.RequestAndLoadInterstitialAd);
-        controller.OnAdClosedEvent.Add(controller.RequestAndLoadRewardedAd);
+        controller.OnAdClosedEvent.Add(controller.RequestAndLoadSpentAds);
         ads.Add(new AdManagerVelmo { Andriod_VelmoAD_ID = settings.SecondaryGameId, IOS_VelmoAD_ID = settings.SecondaryGameId, test = settings.SecondaryTest });
         ads.Add<VelmoInterstitialAdScript>();
         ads.Add<VelmoRewardedAdScript>();

@@ -9,8 +9,11 @@ namespace Emberwing.Game.Ads;
 /// The ad object's settings and what the two stand-in networks do, from "ads" in settings.json, read once a run:
 /// <code>{"ads": {"test": false, "bannerType": "Banner", "bannerPosition": "Bottom", "rectanglePosition": "BottomLeft",
 ///   "androidBannerId": "…", "secondaryGameId": "4817263", "rewardedSeconds": 15, "interstitialCloseDelay": 3,
-///   "primary": {"bannerFill": 1, "interstitialFill": 1, "rewardedFill": 1, "loadSeconds": 1.5, "showFailure": 0},
-///   "secondary": {"interstitialFill": 1, "rewardedFill": 1, "loadSeconds": 1.5, "showFailure": 0}}}</code>
+///   "primary": {"bannerFill": 1, "interstitialFill": 1, "rewardedFill": 1, "loadSeconds": 1.5, "showFailure": 0,
+///               "interstitialMinSeconds": 90, "firstInterstitialSeconds": 60},
+///   "secondary": {"interstitialFill": 1, "rewardedFill": 1, "loadSeconds": 1.5, "showFailure": 0,
+///                 "interstitialMinSeconds": 90, "firstInterstitialSeconds": 60}}}</code>
+/// The last two are each network's own cap on interstitials, 0 turning it off.
 /// </summary>
 public sealed record AdSettings
 {
@@ -50,6 +53,8 @@ public sealed record AdSettings
                 RewardedFill = n.Number("rewardedFill", b.RewardedFill, 0, 1),
                 LoadSeconds = n.Number("loadSeconds", b.LoadSeconds, 0, 60),
                 ShowFailure = n.Number("showFailure", b.ShowFailure, 0, 1),
+                InterstitialMinSeconds = n.Number("interstitialMinSeconds", b.InterstitialMinSeconds, 0, 3600),
+                FirstInterstitialSeconds = n.Number("firstInterstitialSeconds", b.FirstInterstitialSeconds, 0, 3600),
                 RewardedSeconds = rewardedSeconds,
                 InterstitialCloseDelay = closeDelay,
             };

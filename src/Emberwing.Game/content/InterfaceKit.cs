@@ -65,14 +65,14 @@ static class InterfaceKit
 
     /// <summary>
     /// The short "ad loading" notice of a break: a strip at the bottom edge, below every card, so it never covers
-    /// the text of the screen beneath. A tap anywhere puts it away before its time is up.
+    /// the text of the screen beneath. It takes no pointer: every click goes to the screen beneath.
     /// </summary>
-    public static SceneObject AdLoadingNotice(RectTransform canvas, Action dismiss)
+    public static SceneObject AdLoadingNotice(RectTransform canvas)
     {
         var layer = Layer(canvas, "loadingAdPanel");
-        var strip = Box(layer, "loadingAdCard", Anchor.Bottom, new(0, 12), new(440, 52), Card);
+        var strip = Box(layer, "loadingAdCard", Anchor.Bottom, new(0, 12), new(440, 52));
+        strip.Object.Add(new Image { Picture = Pictures.Panel(Card), BlocksPointer = false });
         Text(strip, "loadingAdText", Anchor.Center, Vector2.Zero, new(440, 52), "Advertisement loading...", 24, Muted);
-        layer.Object.Add<Button>().OnClick.Add(dismiss);
         return layer.Object;
     }
 

@@ -139,7 +139,7 @@ public class mainMenu : Component
         if (AdGate.IsOpen(World))
         {
             loadingAdPanel?.SetActive(true);
-            CallLater(nameof(showAd), StartDelay);
+            StartRoutine(nameof(disablePanel), disablePanel());
             AdController.instance?.ShowInterstitialAd();
             AdController.instance?.ShowRecBanner();
         }
@@ -156,9 +156,10 @@ public class mainMenu : Component
 
     public void musicOff() => Switch(PrefKeys.Music, false, music, nusicOnButton, musicOffButton);
 
+    /// <summary>Offline or with no ad to show, the player is told so.</summary>
     public void rewardedAd()
     {
-        if (World.Services.Device.IsNetworkReachable) AdController.instance?.ShowRewardedAd();
+        if (AdController.instance is { RewardedAdReady: true } ads) ads.ShowRewardedAd();
         else adNotAvailable?.SetActive(true);
     }
 
@@ -172,7 +173,7 @@ public class mainMenu : Component
     {
         if (!AdGate.IsOpen(World)) return;
         loadingAdPanel?.SetActive(true);
-        CallLater(nameof(showAd), StartDelay);
+        StartRoutine(nameof(disablePanel), disablePanel());
         AdController.instance?.ShowInterstitialAdVelmo();
         StartRoutine(nameof(showRecBanner), showRecBanner());
     }
@@ -184,6 +185,9 @@ public class mainMenu : Component
     public void rateUs() => World.Services.Device.OpenLink(StoreLinks.Read(World).RateUs);
 
     public void buttonSound() => click?.Play();
+
+    // On real time, as in a level: the ad that the notice waits for holds scaled time.
+    IEnumerator<Wait> disablePanel() => LoadingAdNotice.Hide(World, loadingAdPanel);
 
     IEnumerator<Wait> showRecBanner()
     {

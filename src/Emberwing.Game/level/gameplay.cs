@@ -95,10 +95,11 @@ public class gameplay : Component
 
     protected override void OnFrame()
     {
-        // A window in the background pauses the level as Esc does; it stays paused when the window returns.
+        // A window in the background pauses the level, with no ad: the player is not there to see one. It stays
+        // paused when the window returns.
         if (!World.Services.Device.HasFocus)
         {
-            if (state == State.Playing) pause();
+            if (state == State.Playing) Hold();
             return;
         }
         if (!World.Services.Input.WentDown(Key.Escape)) return;
@@ -185,14 +186,15 @@ public class gameplay : Component
             AdController.instance?.ShowInterstitialAdVelmo();
             StartRoutine(nameof(showRecBanner), showRecBanner());
         }
-        music?.Pause();
         click?.Play();
-        state = State.Paused;
-        ShowBreak(pausePanel);
+        Hold();
     }
 
     public void resume()
     {
+        // The pause's ad steps end with it: no notice or banner comes up over the play.
+        StopRoutine(nameof(showRecBanner));
+        showAd();
         AdController.instance?.HideRecBannerAd();
         click?.Play();
         music?.Play();
@@ -222,13 +224,14 @@ public class gameplay : Component
     public void rewardedAd()
     {
         click?.Play();
-        if (!World.Services.Device.IsNetworkReachable)
+        // Offline or with no ad to show, the player is told so and the button stays.
+        if (AdController.instance is not { RewardedAdReady: true } ads)
         {
             adNotAvailable?.SetActive(true);
             return;
         }
         rewardButton?.SetActive(false);
-        AdController.instance?.ShowRewardedAd();
+        ads.ShowRewardedAd();
     }
 
     /// <summary>Pays the base reward once more; the label then shows all that the level paid.</summary>
@@ -249,16 +252,19 @@ public class gameplay : Component
     public void begin() => World.Time.Scale = 1;
 
     // Both wait in real time: the break that starts them has stopped scaled time.
-    IEnumerator<Wait> disablePanel()
-    {
-        yield return Wait.RealSeconds(2);
-        loadingAdPanel?.SetActive(false);
-    }
+    IEnumerator<Wait> disablePanel() => LoadingAdNotice.Hide(World, loadingAdPanel);
 
     IEnumerator<Wait> showRecBanner()
     {
         yield return Wait.RealSeconds(1);
         AdController.instance?.ShowRecBanner();
+    }
+
+    void Hold()
+    {
+        music?.Pause();
+        state = State.Paused;
+        ShowBreak(pausePanel);
     }
 
     void ShowBreak(SceneObject? panel)

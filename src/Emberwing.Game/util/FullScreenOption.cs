@@ -8,6 +8,9 @@ public class FullScreenOption : Component
     public const int WindowWidth = 1280;
     public const int WindowHeight = 720;
 
+    // Full screen is the window's business, so F5 works under an ad too.
+    protected override void OnCreated() => World.Services.Input.WindowKeys.Add(Key.F5);
+
     protected override void OnFrame()
     {
         if (!World.Services.Input.WentDown(Key.F5)) return;

@@ -5,18 +5,24 @@ namespace Emberwing.Sdk.Ads;
 /// <summary>
 /// What both stand-in networks share: their behaviour, their creatives, a seeded random and their own clock. An
 /// answer is due after some seconds of real time and reaches the game on the main thread, through the world's
-/// dispatcher, in a later frame than the request. The network is an overlay: it draws the ads it shows.
+/// dispatcher, in a later frame than the request. The network is an overlay: it draws the ads it shows. It caps
+/// interstitials on its own side (<see cref="NetworkBehaviour.FirstInterstitialSeconds"/>,
+/// <see cref="NetworkBehaviour.InterstitialMinSeconds"/>); rewarded ads, which the player asks for, never.
 /// </summary>
 public abstract class AdNetwork : Overlay
 {
     readonly List<(double DueAt, Action Answer)> pending = [];
     readonly List<Action> due = [];
+    readonly string name;
     double now;
+    double? lastInterstitialAt;
 
+    /// <param name="name">What the log calls it.</param>
     /// <param name="salt">Sets this network's random choices apart from the game's and the other network's.</param>
-    protected AdNetwork(World world, int salt)
+    protected AdNetwork(World world, string name, int salt)
     {
         World = world;
+        this.name = name;
         Random = new Random(world.Seed ^ salt);
         world.Services.Overlays.Add(this);
     }
@@ -37,7 +43,8 @@ public abstract class AdNetwork : Overlay
     public override void Step(float realSeconds)
     {
         now += realSeconds;
-        Showing?.Step(realSeconds);
+        // An ad behind another window is not being watched: its countdown holds until the window returns.
+        if (World.Services.Device.HasFocus) Showing?.Step(realSeconds);
         for (var i = 0; i < pending.Count; i++)
             if (pending[i].DueAt <= now + 1e-6) due.Add(pending[i].Answer);
         if (due.Count == 0) return;
@@ -61,16 +68,26 @@ public abstract class AdNetwork : Overlay
 
     internal bool ShowFails() => Random.NextDouble() < Behaviour.ShowFailure;
 
+    /// <summary>The frequency cap lets an interstitial show now: the run is old enough and the last one long enough ago.</summary>
+    internal bool InterstitialAllowed =>
+        now + 1e-6 >= Behaviour.FirstInterstitialSeconds &&
+        (lastInterstitialAt is not { } last || now - last + 1e-6 >= Behaviour.InterstitialMinSeconds);
+
     internal HouseAd PickCreative() =>
         Creatives.Count == 0 ? FullWindowAd.Plain : Creatives[Random.Next(Creatives.Count)];
 
-    /// <summary>Covers the window with <paramref name="creative"/> until it is closed.</summary>
-    internal void Present(HouseAd creative, bool rewarded, Action<bool> closed, Action? completed = null)
+    /// <summary>
+    /// Covers the window with <paramref name="creative"/> until it is closed. A rewarded ad watched to its end
+    /// tells <paramref name="earned"/> on the main thread in that same frame, before its card says so.
+    /// </summary>
+    internal void Present(HouseAd creative, bool rewarded, Action<bool> closed, Action? earned = null)
     {
-        Showing = new FullWindowAd(creative, rewarded, Behaviour, completed, watched =>
+        Showing = new FullWindowAd(creative, rewarded, Behaviour, earned == null ? null : () => Answer(earned), watched =>
         {
             Showing = null;
             closed(watched);
         });
+        if (!rewarded) lastInterstitialAt = now;
+        World.Log.Info($"ads: {name} shows {(rewarded ? "a rewarded ad" : "an interstitial")}");
     }
 }

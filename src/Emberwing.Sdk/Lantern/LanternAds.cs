@@ -18,7 +18,7 @@ public sealed class LanternAds : AdNetwork
 
     readonly List<LanternBanner> banners = [];
 
-    LanternAds(World world) : base(world, salt: 0x1a47e2) { }
+    LanternAds(World world) : base(world, "lantern", salt: 0x1a47e2) { }
 
     public static LanternAds For(World world) => ByWorld.GetValue(world, static w => new LanternAds(w));
 
@@ -26,6 +26,9 @@ public sealed class LanternAds : AdNetwork
 
     /// <summary>The banner views not destroyed, shown or not, oldest first.</summary>
     public IReadOnlyList<LanternBanner> Banners => banners;
+
+    /// <summary>The unit and the request of the latest load asked for, of any format.</summary>
+    public (string UnitId, LanternRequest Request)? LastLoad { get; private set; }
 
     /// <summary>Starts the SDK; <paramref name="onComplete"/> is called on the SDK's own thread.</summary>
     public void Initialize(Action<LanternStatus> onComplete)
@@ -55,8 +58,9 @@ public sealed class LanternAds : AdNetwork
     internal void Remove(LanternBanner banner) => banners.Remove(banner);
 
     /// <summary>After the load time: a creative, or a "no fill" error.</summary>
-    internal void Load(float fill, Action<HouseAd> loaded, Action<LanternError> failed)
+    internal void Load(string unitId, LanternRequest request, float fill, Action<HouseAd> loaded, Action<LanternError> failed)
     {
+        LastLoad = (unitId, request);
         var fills = Fills(fill);
         var creative = PickCreative();
         Later(Behaviour.LoadSeconds, () =>
@@ -65,5 +69,4 @@ public sealed class LanternAds : AdNetwork
             else failed(new LanternError(3, "no fill: the network had no ad for this request"));
         });
     }
-
 }

@@ -50,7 +50,7 @@ public sealed class LanternBanner
     public void Load(LanternRequest request)
     {
         if (destroyed) return;
-        network.Load(network.Behaviour.BannerFill, c =>
+        network.Load(UnitId, request, network.Behaviour.BannerFill, c =>
         {
             if (destroyed) return;
             creative = c;

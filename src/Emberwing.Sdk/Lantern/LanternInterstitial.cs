@@ -1,10 +1,13 @@
 namespace Emberwing.Sdk.Lantern;
 
-/// <summary>A full-window ad for a unit: load it, ask whether it is loaded, show it once, destroy it.</summary>
+/// <summary>
+/// A full-window ad for a unit: load it, ask whether it is loaded, show it once, destroy it. While the network's
+/// frequency cap holds interstitials back it keeps its ad but does not count as loaded.
+/// </summary>
 public sealed class LanternInterstitial(LanternAds network, string unitId)
 {
     Sdk.Ads.HouseAd? creative;
-    bool destroyed;
+    bool loading, destroyed;
 
     public event Action? Loaded;
     public event Action<LanternError>? LoadFailed;
@@ -12,17 +15,26 @@ public sealed class LanternInterstitial(LanternAds network, string unitId)
     public event Action? Closed;
 
     public string UnitId { get; } = unitId;
-    public bool IsLoaded => creative != null && !destroyed;
+    /// <summary>It has an ad that the network lets show now.</summary>
+    public bool IsLoaded => creative != null && !destroyed && network.InterstitialAllowed;
+    /// <summary>It neither has an ad nor is getting one: never loaded, shown, failed or destroyed.</summary>
+    public bool NeedsLoad => destroyed || creative == null && !loading;
 
     public void Load(LanternRequest request)
     {
         if (destroyed) return;
-        network.Load(network.Behaviour.InterstitialFill, c =>
+        loading = true;
+        network.Load(UnitId, request, network.Behaviour.InterstitialFill, c =>
         {
+            loading = false;
             if (destroyed) return;
             creative = c;
             Loaded?.Invoke();
-        }, e => { if (!destroyed) LoadFailed?.Invoke(e); });
+        }, e =>
+        {
+            loading = false;
+            if (!destroyed) LoadFailed?.Invoke(e);
+        });
     }
 
     /// <summary>Shows the loaded ad; an ad is shown once, so it is not loaded afterwards.</summary>
@@ -31,7 +43,7 @@ public sealed class LanternInterstitial(LanternAds network, string unitId)
         if (!IsLoaded || network.Showing != null) return;
         var shown = creative!;
         creative = null;
-        network.Present(shown, rewarded: false, closed: _ => network.Answer(() => Closed?.Invoke()), completed: null);
+        network.Present(shown, rewarded: false, closed: _ => network.Answer(() => Closed?.Invoke()));
         network.Answer(() => Opening?.Invoke());
     }
 

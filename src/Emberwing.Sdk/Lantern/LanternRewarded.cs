@@ -2,7 +2,8 @@ namespace Emberwing.Sdk.Lantern;
 
 /// <summary>
 /// A rewarded ad for a unit: load it, ask whether it is loaded, show it once. Watched to its end it earns the
-/// reward; closed before, it earns nothing. It has no destroy: a new one simply takes its place.
+/// reward at once, before the player closes it; closed before, it earns nothing. It has no destroy: a new one
+/// simply takes its place.
 /// </summary>
 public sealed class LanternRewarded(LanternAds network, string unitId)
 {
@@ -10,6 +11,7 @@ public sealed class LanternRewarded(LanternAds network, string unitId)
     public static readonly LanternReward Reward = new("gems", 50);
 
     Sdk.Ads.HouseAd? creative;
+    bool loading;
 
     public event Action? Loaded;
     public event Action<LanternError>? LoadFailed;
@@ -20,9 +22,22 @@ public sealed class LanternRewarded(LanternAds network, string unitId)
 
     public string UnitId { get; } = unitId;
     public bool IsLoaded => creative != null;
+    /// <summary>It neither has an ad nor is getting one: never loaded, shown or failed.</summary>
+    public bool NeedsLoad => creative == null && !loading;
 
-    public void Load(LanternRequest request) =>
-        network.Load(network.Behaviour.RewardedFill, c => { creative = c; Loaded?.Invoke(); }, e => LoadFailed?.Invoke(e));
+    public void Load(LanternRequest request)
+    {
+        loading = true;
+        network.Load(UnitId, request, network.Behaviour.RewardedFill, c =>
+        {
+            (loading, creative) = (false, c);
+            Loaded?.Invoke();
+        }, e =>
+        {
+            loading = false;
+            LoadFailed?.Invoke(e);
+        });
+    }
 
     public void Show()
     {
@@ -36,7 +51,7 @@ public sealed class LanternRewarded(LanternAds network, string unitId)
         }
         network.Present(shown, rewarded: true,
             closed: _ => network.Answer(() => Closed?.Invoke()),
-            completed: () => network.Answer(() => EarnedReward?.Invoke(Reward)));
+            earned: () => EarnedReward?.Invoke(Reward));
         network.Answer(() => Opening?.Invoke());
     }
 }

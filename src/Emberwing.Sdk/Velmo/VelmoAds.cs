@@ -8,6 +8,9 @@ namespace Emberwing.Sdk.Velmo;
 /// Our stand-in for ad SDK B, one per world: a game identifier (a numeric text), placements loaded and shown by
 /// identifier with listeners. "video" is a skippable-after-a-delay interstitial, "rewardedVideo" a rewarded ad.
 /// Loads asked for before initialisation wait for it; every answer comes on the main thread in a later frame.
+/// An interstitial reports its completion when it closes; a rewarded ad the moment it has been watched to its end,
+/// while its card still shows, and a skipped one when it closes. While the frequency cap holds interstitials back,
+/// "video" keeps its ad but is not ready.
 /// </summary>
 public sealed class VelmoAds : AdNetwork
 {
@@ -20,7 +23,7 @@ public sealed class VelmoAds : AdNetwork
     readonly Dictionary<string, HouseAd> ready = [];
     readonly List<(string Placement, IVelmoLoadListener Listener)> waiting = [];
 
-    VelmoAds(World world) : base(world, salt: 0x7e1b05) { }
+    VelmoAds(World world) : base(world, "velmo", salt: 0x7e1b05) { }
 
     public static VelmoAds For(World world) => ByWorld.GetValue(world, static w => new VelmoAds(w));
 
@@ -28,7 +31,7 @@ public sealed class VelmoAds : AdNetwork
     public string GameId { get; private set; } = "";
     public bool TestMode { get; private set; }
 
-    public bool IsReady(string placementId) => ready.ContainsKey(placementId);
+    public bool IsReady(string placementId) => ready.ContainsKey(placementId) && (placementId != Interstitial || InterstitialAllowed);
 
     public void Initialize(string gameId, bool testMode, IVelmoStartListener listener)
     {
@@ -82,23 +85,24 @@ public sealed class VelmoAds : AdNetwork
 
     public void Show(string placementId, IVelmoShowListener listener)
     {
-        if (!ready.Remove(placementId, out var creative))
+        if (!IsReady(placementId))
         {
-            Answer(() => listener.ShowFailed(placementId, VelmoShowError.NotReady, "the placement is not ready"));
+            var why = ready.ContainsKey(placementId) ? "the placement is not ready: the interstitial cap holds it back" : "the placement is not ready";
+            Answer(() => listener.ShowFailed(placementId, VelmoShowError.NotReady, why));
             return;
         }
+        ready.Remove(placementId, out var creative);
         if (Showing != null || ShowFails())
         {
             var error = Showing != null ? VelmoShowError.AlreadyShowing : VelmoShowError.Internal;
             Answer(() => listener.ShowFailed(placementId, error, "the ad could not be shown"));
             return;
         }
-        var rewarded = placementId == Rewarded;
-        Present(creative, rewarded, watched =>
-        {
-            var completion = !rewarded || watched ? VelmoCompletion.Completed : VelmoCompletion.Skipped;
-            Answer(() => listener.ShowCompleted(placementId, completion));
-        });
+        if (placementId == Rewarded)
+            Present(creative!, rewarded: true,
+                closed: watched => { if (!watched) Answer(() => listener.ShowCompleted(placementId, VelmoCompletion.Skipped)); },
+                earned: () => listener.ShowCompleted(placementId, VelmoCompletion.Completed));
+        else Present(creative!, rewarded: false, closed: _ => Answer(() => listener.ShowCompleted(placementId, VelmoCompletion.Completed)));
         Answer(() => listener.ShowStarted(placementId));
     }
 }

@@ -8,6 +8,7 @@ static class DesktopPlatform
     public static void Install(World world, InputSetup input)
     {
         input.Connect(world, new DesktopInput());
+        world.Services.Input.WindowKeys.Add(Key.F11);
         Device(world).FollowsFocus = !input.Replaying;
         BeginFrame(world);
     }

@@ -26,27 +26,53 @@ public class AdReplayTests
         Assert.True(File.Exists(Path.Combine(data.Path, "screenshots", "rewarded.png")));
     }
 
-    [Fact]
-    public void A_cleared_level_pays_double_through_the_reward_button_after_the_interstitial()
+    [Theory]
+    [InlineData("lantern", 1, 0)]
+    [InlineData("velmo", 0, 1)]
+    public void A_cleared_level_pays_double_when_the_reward_is_tapped_the_moment_the_interstitial_closes(string network, int primaryFill, int secondaryFill)
     {
         using var data = new TempFolder();
         File.WriteAllText(data.File("prefs.json"), """{"init": 1, "gems": 40, "score": 60, "currentMode": 0, "cuurentEnvironment": 0, "currentLevel": 0, "sound": 1, "music": 1}""");
         var hunt = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "hunt", "village-level-1.replay")).Where(l => !l.EndsWith(" quit", StringComparison.Ordinal));
-        var run = Replay(data, string.Join('\n', hunt) + """
+        var run = ReplayWith(Settings(primaryFill, secondaryFill), data, string.Join('\n', hunt) + """
 
             12 screenshot interstitial.png
             13 click adCloseButton
-            13.5 screenshot clear.png
-            13.6 click rewardButton
+            13.02 click rewardButton
+            15 screenshot rewarded.png
             17 click adCloseButton
             17.5 screenshot doubled.png
             17.6 quit
             """, "--scene", "1");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        Assert.DoesNotContain(" WARN ", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
+        Assert.Contains("ads: lantern shows an interstitial", log, StringComparison.Ordinal);
+        Assert.Contains($"ads: {network} shows a rewarded ad", log, StringComparison.Ordinal);
         // 40 held, 100 for the clear, 100 again for the watched ad.
         Assert.Equal(240, Prefs(data)["gems"]);
+    }
+
+    /// <summary>
+    /// Two levels in seven minutes, as a new player plays them: before the networks capped interstitials, this
+    /// session showed eight full-window ads (before the first level, on every pause, between the kill and the clear
+    /// screen, on the fail screen and on leaving); now it shows three.
+    /// </summary>
+    [Fact]
+    public void A_new_player_s_seven_minute_session_of_two_levels_sees_three_full_window_ads()
+    {
+        using var data = new TempFolder();
+        var run = AppProcess.Run(window: false, [
+            "--headless", "--data-dir", data.Path, "--fixed-dt", "0.0166667", "--frames", "30000",
+            "--replay", Path.Combine(AppContext.BaseDirectory, "ads", "seven-minute-session.replay")]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var log = File.ReadAllLines(data.File("game.log"));
+        Assert.Contains(log, l => l.EndsWith("Event_LevelCompleted Ground 1.1\"", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.EndsWith("Event_LevelFailed Ground 1.2\"", StringComparison.Ordinal));
+        var shown = log.Where(l => l.Contains(" info  ads: ", StringComparison.Ordinal) && l.Contains(" shows ", StringComparison.Ordinal)).Select(l => l[(l.IndexOf("ads: ", StringComparison.Ordinal) + 5)..]);
+        Assert.Equal(["velmo shows an interstitial", "lantern shows an interstitial", "velmo shows an interstitial"], shown);
     }
 
     [Fact]
@@ -69,9 +95,15 @@ public class AdReplayTests
         Assert.Equal(0, Prefs(data).GetValueOrDefault("gems"));
     }
 
-    static AppProcess.Result Replay(TempFolder data, string replay, params string[] more)
+    /// <summary>Short ads, an interstitial at any moment from the primary network, and rewarded ads only where they fill.</summary>
+    static string Settings(int primaryRewardedFill, int secondaryRewardedFill) =>
+        $$"""{"ads": {"rewardedSeconds": 3, "interstitialCloseDelay": 1, "primary": {"firstInterstitialSeconds": 0, "rewardedFill": {{primaryRewardedFill}} }, "secondary": {"rewardedFill": {{secondaryRewardedFill}} } } }""";
+
+    static AppProcess.Result Replay(TempFolder data, string replay, params string[] more) => ReplayWith(ShortAds, data, replay, more);
+
+    static AppProcess.Result ReplayWith(string settings, TempFolder data, string replay, params string[] more)
     {
-        File.WriteAllText(data.File("settings.json"), ShortAds);
+        File.WriteAllText(data.File("settings.json"), settings);
         File.WriteAllText(data.File("ads.replay"), replay + "\n");
         return AppProcess.Run(window: true, [
             "--data-dir", data.Path, "--width", "640", "--height", "360", "--fixed-dt", "0.0166667", "--frames", "1200",

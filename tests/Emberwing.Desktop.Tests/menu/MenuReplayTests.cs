@@ -5,7 +5,7 @@ namespace Emberwing.Desktop.Tests.Menu;
 public class MenuReplayTests
 {
     [Fact]
-    public void A_new_player_walks_from_the_title_to_village_level_1_on_the_ground_past_the_interstitial()
+    public void A_new_player_walks_from_the_title_to_village_level_1_on_the_ground_with_no_interstitial_in_the_first_minute()
     {
         using var data = new TempFolder();
         var run = Replay(data, """
@@ -18,7 +18,6 @@ public class MenuReplayTests
             3.4 click levelNextButton
             4 click dragonNextButton
             4.6 click flamePlayButton
-            8 click adCloseButton
             11 screenshot level.png
             11.1 quit
             """);
@@ -27,6 +26,7 @@ public class MenuReplayTests
         var log = File.ReadAllText(data.File("game.log"));
         Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
         Assert.Contains("scene 1 'village' loaded", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("shows an interstitial", log, StringComparison.Ordinal);
         var prefs = Prefs(data);
         Assert.Equal((0, 0, 0, 0, 0), (prefs["currentMode"], prefs["cuurentEnvironment"], prefs["currentLevel"], prefs["cuurentDragon"], prefs["flameSelected"]));
         Assert.True(File.Exists(Path.Combine(data.Path, "screenshots", "level.png")));

@@ -44,23 +44,25 @@ public class OverlayTests
 
     sealed class Game : Component
     {
-        public int Clicks, KeyPresses, Escapes;
+        public int Clicks, KeyPresses, Escapes, FullScreens;
         protected internal override void OnFrame()
         {
             if (World.Services.Input.WentDown(Key.Space)) KeyPresses++;
             if (World.Services.Input.WentDown(Key.Escape)) Escapes++;
+            if (World.Services.Input.WentDown(Key.F11)) FullScreens++;
         }
         public IEnumerator<Wait> Countdown() { while (true) { yield return Wait.Seconds(1); Clicks--; } }
     }
 
     sealed class Keys : IInputSource
     {
-        public bool Space, Escape, Pointer;
+        public bool Space, Escape, F11, Pointer;
         public Vector2 At;
         public void Fill(InputSnapshot input, World world)
         {
             if (Space) input.Held.Add(Key.Space); else input.Held.Remove(Key.Space);
             if (Escape) input.Held.Add(Key.Escape); else input.Held.Remove(Key.Escape);
+            if (F11) input.Held.Add(Key.F11); else input.Held.Remove(Key.F11);
             input.PointerHeld = Pointer;
             input.Pointer = At;
         }
@@ -113,6 +115,24 @@ public class OverlayTests
         keys.Space = true;
         host.Frame();
         Assert.Equal(1, game.KeyPresses);
+    }
+
+    [Fact]
+    public void A_window_key_comes_through_a_modal_overlay_once_per_press_and_other_keys_do_not()
+    {
+        var (host, game, _, keys) = Start();
+        host.World.Services.Input.WindowKeys.Add(Key.F11);
+        host.World.Services.Overlays.Add(new Card(modal: true));
+        host.Frame();
+
+        (keys.F11, keys.Space) = (true, true);
+        host.Frames(3);
+        keys.F11 = false;
+        host.Frame();
+        keys.F11 = true;
+        host.Frame();
+
+        Assert.Equal((2, 0), (game.FullScreens, game.KeyPresses));
     }
 
     [Fact]

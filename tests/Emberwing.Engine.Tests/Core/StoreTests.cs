@@ -38,6 +38,30 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(40, PrefStore.Open(dir, new Log()).Read("score"));
     }
 
+    sealed class Payer : Component
+    {
+        protected internal override void OnFrame() => World.Store.Write("gems", World.Store.Read("gems") + 50);
+    }
+
+    /// <summary>At every drawing, the gems in memory and on disk.</summary>
+    sealed class DiskAtDrawing(string dir) : IFrameRenderer
+    {
+        public readonly List<(int InMemory, int OnDisk)> Frames = [];
+        public void Draw(World world) => Frames.Add((world.Store.Read("gems"), PrefStore.Open(dir, new Log()).Read("gems")));
+    }
+
+    [Fact]
+    public void A_frame_is_drawn_only_once_the_values_it_shows_are_on_disk()
+    {
+        var store = PrefStore.Open(dir, new Log());
+        var world = new World(new WorldOptions { Store = store, Scenes = new SceneRegistry().Add("s", w => w.Create("payer").Add<Payer>()) });
+        var disk = new DiskAtDrawing(dir);
+        world.Services.Renderer = disk;
+        new HeadlessHost(world).Start(0).Frames(3);
+
+        Assert.Equal([(50, 50), (100, 100), (150, 150)], disk.Frames);
+    }
+
     [Theory]
     [InlineData("not json at all", 0)]
     [InlineData("[1, 2, 3]", 0)]

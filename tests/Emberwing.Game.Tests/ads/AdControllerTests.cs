@@ -2,6 +2,7 @@ using Emberwing.Engine;
 using Emberwing.Game.Ads;
 using Emberwing.Game.Tests.Frontend;
 using Emberwing.Game.Tests.Support;
+using Emberwing.Sdk.Ads;
 using Emberwing.Sdk.Lantern;
 using static Emberwing.Game.Ads.AdController;
 
@@ -106,28 +107,129 @@ public class AdControllerTests
         Assert.Equal(1, run.World.Log.Count("ads: the banner has the position Custom, so no banner view is made"));
     }
 
+    public static TheoryData<string, Platform, bool, string> UnitCases()
+    {
+        var cases = new TheoryData<string, Platform, bool, string>();
+        foreach (var (format, android, ios) in new[]
+        {
+            ("banner", LanternTestUnits.AndroidBanner, LanternTestUnits.IosBanner),
+            ("interstitial", LanternTestUnits.AndroidInterstitial, LanternTestUnits.IosInterstitial),
+            ("rewarded", LanternTestUnits.AndroidRewarded, LanternTestUnits.IosRewarded),
+        })
+        {
+            cases.Add(format, Platform.Android, false, "android-" + format);
+            cases.Add(format, Platform.IPhone, false, "ios-" + format);
+            cases.Add(format, Platform.Android, true, android);
+            cases.Add(format, Platform.IPhone, true, ios);
+            cases.Add(format, Platform.Other, true, "");
+            cases.Add(format, Platform.Other, false, "");
+        }
+        return cases;
+    }
+
     [Theory]
-    [InlineData(Platform.Android, false, "android-banner")]
-    [InlineData(Platform.IPhone, false, "ios-banner")]
-    [InlineData(Platform.Android, true, LanternTestUnits.AndroidBanner)]
-    [InlineData(Platform.IPhone, true, LanternTestUnits.IosBanner)]
-    [InlineData(Platform.Other, true, "")]
-    [InlineData(Platform.Other, false, "")]
-    public void The_unit_identifier_follows_the_platform_and_Test(Platform platform, bool test, string expected)
+    [MemberData(nameof(UnitCases))]
+    public void The_unit_identifier_follows_the_format_the_platform_and_Test(string format, Platform platform, bool test, string expected)
     {
         var run = LevelRun.Start();
         run.World.Services.Device.Platform = platform;
-        var controller = AdController.instance!;
-        (controller.Test, controller.Andriod_Banner_ID, controller.IOS_Banner_ID) = (test, "android-banner", "ios-banner");
-        controller.RequestRecBannerAd();
+        var c = AdController.instance!;
+        c.Test = test;
+        (c.Andriod_Banner_ID, c.Andriod_Intertisial_ID, c.Andriod_Rewarded_ID) = ("android-banner", "android-interstitial", "android-rewarded");
+        (c.IOS_Banner_ID, c.IOS_Intertisial_ID, c.IOS_Rewarded_ID) = ("ios-banner", "ios-interstitial", "ios-rewarded");
+        Action request = format switch { "banner" => c.RequestRecBannerAd, "interstitial" => c.RequestAndLoadInterstitialAd, _ => c.RequestAndLoadRewardedAd };
+        request();
 
-        Assert.Equal(expected, Primary(run).Banners.Single().UnitId);
+        Assert.Equal(expected, Primary(run).LastLoad!.Value.UnitId);
+        if (format == "banner") Assert.Equal(expected, Primary(run).Banners.Single().UnitId);
+    }
+
+    [Theory]
+    [InlineData(nameof(AdController.RequestBannerAd))]
+    [InlineData(nameof(AdController.RequestRecBannerAd))]
+    [InlineData(nameof(AdController.RequestAndLoadInterstitialAd))]
+    [InlineData(nameof(AdController.RequestAndLoadRewardedAd))]
+    public void Every_load_takes_a_new_request_with_the_one_keyword_and_no_other(string operation)
+    {
+        var run = LevelRun.Start();
+        AdSteps.UntilLoaded(run.Host);
+        var before = Primary(run).LastLoad!.Value.Request;
+        typeof(AdController).GetMethod(operation)!.Invoke(AdController.instance, null);
+        var request = Primary(run).LastLoad!.Value.Request;
+
+        Assert.NotSame(before, request);
+        Assert.Equal(["velmo-ads-sample"], request.Keywords);
+    }
+
+    [Theory]
+    [InlineData("banner", 1, 0, "loaded opening closed")]
+    [InlineData("rectangle", 1, 0, "loaded opening closed")]
+    [InlineData("interstitial", 1, 0, "loaded opening closed")]
+    [InlineData("rewarded", 1, 0, "loaded opening earned closed")]
+    [InlineData("rewarded", 1, 1, "loaded failedToShow")]
+    [InlineData("banner", 0, 0, "failedToLoad")]
+    [InlineData("rectangle", 0, 0, "failedToLoad")]
+    [InlineData("interstitial", 0, 0, "failedToLoad")]
+    [InlineData("rewarded", 0, 0, "failedToLoad")]
+    public void Each_event_of_each_primary_ad_raises_its_own_scene_event_once(string format, float fill, float showFailure, string expected)
+    {
+        var run = LevelRun.Start();
+        AdSteps.UntilLoaded(run.Host);
+        Primary(run).Behaviour = NetworkBehaviour.Default with
+        {
+            BannerFill = fill, InterstitialFill = fill, RewardedFill = fill, ShowFailure = showFailure,
+            FirstInterstitialSeconds = 0, InterstitialMinSeconds = 0, RewardedSeconds = 1,
+        };
+        var c = AdController.instance!;
+        var seen = new List<string>();
+        c.OnAdLoadedEvent = [() => seen.Add("loaded")];
+        c.OnAdFailedToLoadEvent = [() => seen.Add("failedToLoad")];
+        c.OnAdOpeningEvent = [() => seen.Add("opening")];
+        c.OnAdFailedToShowEvent = [() => seen.Add("failedToShow")];
+        c.OnUserEarnedRewardEvent = [() => seen.Add("earned")];
+        c.OnAdClosedEvent = [() => seen.Add("closed")];
+
+        Action request = format switch
+        {
+            "banner" => c.RequestBannerAd, "rectangle" => c.RequestRecBannerAd,
+            "interstitial" => c.RequestAndLoadInterstitialAd, _ => c.RequestAndLoadRewardedAd,
+        };
+        request();
+        run.Seconds(NetworkBehaviour.Default.LoadSeconds + 0.1);
+        if (fill > 0) Use(run, format);
+        run.Seconds(1);
+
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
+    /// <summary>What a player does with each format: taps a banner, sits through an interstitial, watches a rewarded ad.</summary>
+    static void Use(LevelRun run, string format)
+    {
+        var c = AdController.instance!;
+        switch (format)
+        {
+            case "banner" or "rectangle":
+                if (format == "banner") c.showbanner();
+                else c.ShowRecBanner();
+                run.Frame();
+                Assert.True(run.World.Services.Ui.Click(format == "banner" ? "adBanner" : "adRectangle"));
+                break;
+            case "interstitial":
+                c.ShowInterstitialAd();
+                Assert.True(AdSteps.Dismiss(run.Host));
+                break;
+            default:
+                c.ShowRewardedAd();
+                if (Primary(run).Showing != null) AdSteps.WatchToTheEnd(run.Host);
+                break;
+        }
     }
 
     [Fact]
     public void An_interstitial_asked_for_while_the_primary_one_is_loading_comes_from_the_secondary_network()
     {
         var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
         AdSteps.UntilLoaded(run.Host);
         AdController.instance!.RequestAndLoadInterstitialAd();
         AdController.instance.ShowInterstitialAd();
@@ -142,6 +244,7 @@ public class AdControllerTests
     public void The_secondary_interstitial_never_shows_the_primary_one_even_when_it_is_loaded()
     {
         var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
         AdSteps.UntilLoaded(run.Host);
         AdController.instance!.ShowInterstitialAdVelmo();
         run.Frame();
@@ -154,6 +257,7 @@ public class AdControllerTests
     public void A_closed_interstitial_is_replaced_by_a_new_one_so_the_next_break_has_an_ad_too()
     {
         var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
         for (var round = 0; round < 3; round++)
         {
             AdSteps.UntilLoaded(run.Host);

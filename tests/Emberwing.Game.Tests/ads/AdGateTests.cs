@@ -8,6 +8,7 @@ public class AdGateTests
     public void A_pause_online_shows_the_ad_notice_for_two_real_seconds_and_the_secondary_interstitial_over_it()
     {
         var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
         AdSteps.UntilLoaded(run.Host);
         run.Press("pauseButton");
         Assert.True(run.Shows("loadingAdPanel"));
@@ -39,6 +40,7 @@ public class AdGateTests
     public void A_clear_online_shows_the_loaded_interstitial_and_holds_the_level_beneath_until_it_is_closed()
     {
         var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
         AdSteps.UntilLoaded(run.Host);
         run.Level.clear();
         run.Frame();

@@ -25,6 +25,8 @@ public sealed class AdSettingsTests : IDisposable
         var settings = Read(null, out var world);
         Assert.Equal(new AdSettings(), settings);
         Assert.Equal((1f, 1f, 1f), (settings.Primary.BannerFill, settings.Primary.InterstitialFill, settings.Secondary.RewardedFill));
+        Assert.Equal((90f, 60f, 90f, 60f), (settings.Primary.InterstitialMinSeconds, settings.Primary.FirstInterstitialSeconds,
+            settings.Secondary.InterstitialMinSeconds, settings.Secondary.FirstInterstitialSeconds));
         Assert.Equal(0, Warnings(world));
     }
 
@@ -33,12 +35,14 @@ public sealed class AdSettingsTests : IDisposable
     {
         var settings = Read("""
             {"ads": {"bannerType": "Leaderboard", "rectanglePosition": "TopRight", "rewardedSeconds": 5,
-                     "primary": {"interstitialFill": 0}, "secondary": {"loadSeconds": 0.25}}}
+                     "primary": {"interstitialFill": 0, "interstitialMinSeconds": 0}, "secondary": {"loadSeconds": 0.25, "firstInterstitialSeconds": 30}}}
             """, out var world);
 
         Assert.Equal((BannerAdType.Leaderboard, BannerAdPosition.Bottom, BannerAdPositionRec.TopRight), (settings.BannerType, settings.BannerPosition, settings.RectanglePosition));
         Assert.Equal((0f, 1f, 5f), (settings.Primary.InterstitialFill, settings.Primary.RewardedFill, settings.Primary.RewardedSeconds));
         Assert.Equal((0.25f, 5f), (settings.Secondary.LoadSeconds, settings.Secondary.RewardedSeconds));
+        Assert.Equal((0f, 60f, 90f, 30f), (settings.Primary.InterstitialMinSeconds, settings.Primary.FirstInterstitialSeconds,
+            settings.Secondary.InterstitialMinSeconds, settings.Secondary.FirstInterstitialSeconds));
         Assert.Equal(0, Warnings(world));
     }
 
@@ -46,6 +50,7 @@ public sealed class AdSettingsTests : IDisposable
     [InlineData("""{"ads": [1, 2]}""")]
     [InlineData("""{"ads": {"bannerType": "Huge"}}""")]
     [InlineData("""{"ads": {"primary": {"bannerFill": 2}}}""")]
+    [InlineData("""{"ads": {"secondary": {"interstitialMinSeconds": -1}}}""")]
     [InlineData("""{"ads": {"primary": "all"}}""")]
     [InlineData("""{"ads": {"test": "yes"}}""")]
     [InlineData("{ not json")]

@@ -17,6 +17,7 @@ public class SecondaryNetworkTests
         AdSteps.UntilLoaded(run.Host);
 
         Assert.Equal((2, 2, 1), (Lines(run, "Loading Ad: video"), Lines(run, "Loading Ad: rewardedVideo"), Lines(run, "initialized")));
+        Assert.Equal((2, 2), (Lines(run, "loaded Ad Unit: video"), Lines(run, "Ad Loaded: rewardedVideo")));
         Assert.True(VelmoInterstitialAdScript.isReady && VelmoRewardedAdScript.isReady);
     }
 
@@ -72,6 +73,7 @@ public class SecondaryNetworkTests
     public void A_finished_interstitial_showing_loads_the_placement_again()
     {
         var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
         AdSteps.UntilLoaded(run.Host);
         AdManagerVelmo.Instance!.showInterstitialAd();
         Assert.Equal(1, Lines(run, "Showing Ad: video"));
@@ -80,6 +82,32 @@ public class SecondaryNetworkTests
 
         Assert.Equal(3, Lines(run, "Loading Ad: video"));
         Assert.True(VelmoInterstitialAdScript.isReady);
+    }
+
+    [Theory]
+    [InlineData(VelmoCompletion.Completed)]
+    [InlineData(VelmoCompletion.Skipped)]
+    [InlineData(VelmoCompletion.Unknown)]
+    public void However_an_interstitial_showing_ends_the_placement_loads_again(VelmoCompletion end)
+    {
+        var run = LevelRun.Start();
+        AdSteps.UntilLoaded(run.Host);
+        AdManagerVelmo.Instance!.Get<VelmoInterstitialAdScript>()!.ShowCompleted("video", end);
+
+        Assert.Equal(3, Lines(run, "Loading Ad: video"));
+    }
+
+    [Fact]
+    public void A_rewarded_show_that_fails_is_logged_in_the_placement_s_words_and_no_showing_line_comes_before()
+    {
+        var run = LevelRun.Start();
+        VelmoAds.For(run.World).Behaviour = NetworkBehaviour.Default with { ShowFailure = 1 };
+        AdSteps.UntilLoaded(run.Host);
+        AdManagerVelmo.Instance!.showRewardedAd();
+        run.Frame();
+
+        Assert.Equal(1, Lines(run, "Error showing Ad Unit rewardedVideo: Internal - the ad could not be shown"));
+        Assert.Equal(0, Lines(run, "Showing Ad: rewardedVideo"));
     }
 
     [Fact]

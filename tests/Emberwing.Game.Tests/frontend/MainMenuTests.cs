@@ -133,7 +133,8 @@ public class MainMenuTests
 
         Assert.True(run.Shows("loadingScreen"));
         Assert.Equal(!offline, run.Shows("loadingAdPanel"));
-        Assert.Equal(offline ? "loadingScreen" : "loadingAdPanel", run.LayerOnTop());
+        // The ad notice takes no pointer: what the player touches is the screen beneath.
+        Assert.Equal("loadingScreen", run.LayerOnTop());
 
         run.Seconds(1.9);
         Assert.Null(run.Menu.loading);

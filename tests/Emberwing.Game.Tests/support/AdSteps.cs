@@ -11,6 +11,13 @@ static class AdSteps
     /// <summary>The ad covering the window, from either network.</summary>
     public static FullWindowAd? Showing(World world) => LanternAds.For(world).Showing ?? VelmoAds.For(world).Showing;
 
+    /// <summary>Turns both networks' interstitial caps off, so a break at any moment of a short run gets its ad.</summary>
+    public static void Uncapped(World world)
+    {
+        foreach (var network in new AdNetwork[] { LanternAds.For(world), VelmoAds.For(world) })
+            network.Behaviour = network.Behaviour with { InterstitialMinSeconds = 0, FirstInterstitialSeconds = 0 };
+    }
+
     /// <summary>Steps frames until both networks have answered their first loads (init and load of the defaults).</summary>
     public static void UntilLoaded(HeadlessHost host) => host.Seconds(LanternAds.InitSeconds + NetworkBehaviour.Default.LoadSeconds + 0.2);
 

@@ -26,10 +26,20 @@ public class SceneUtilityTests
         Assert.Equal((640, 1136, false), (stage.Device.ScreenWidth, stage.Device.ScreenHeight, stage.Device.IsFullScreen));
     }
 
-    [Fact]
-    public void F5_twice_from_any_window_goes_to_full_screen_and_back_to_a_1280_by_720_window()
+    /// <summary>What a full-window ad is to the game beneath: it holds the game and its input.</summary>
+    sealed class Cover : Overlay
+    {
+        public override bool IsModal => true;
+        public override void Record(OverlayRecorder into) { }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void F5_twice_from_any_window_goes_to_full_screen_and_back_to_a_1280_by_720_window_even_under_an_ad(bool underAnAd)
     {
         var stage = Stage.Build(w => w.Create("window").Add<FullScreenOption>(), width: 1000, height: 600);
+        if (underAnAd) stage.World.Services.Overlays.Add(new Cover());
         stage.Device.DisplayWidth = 2560;
         stage.Device.DisplayHeight = 1440;
 

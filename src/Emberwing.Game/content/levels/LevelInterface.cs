@@ -30,7 +30,7 @@ static class LevelInterface
         level.clearPanel = ClearScreen(canvas, level);
         level.failPanel = FailScreen(canvas, level);
         level.adNotAvailable = NoAdMessage(canvas, level);
-        level.loadingAdPanel = AdLoadingNotice(canvas, level.showAd);
+        level.loadingAdPanel = AdLoadingNotice(canvas);
         var loading = Layer(canvas, "loading", new Vector4(0.05f, 0.06f, 0.08f, 1));
         Text(loading, "loadingText", Anchor.Center, Vector2.Zero, new(600, 80), "Loading...", 44, Gold, bold: true);
         level.loading = loading.Object;

@@ -42,7 +42,7 @@ sealed class MenuOverlays(RectTransform canvas, mainMenu menu) : MenuBuilder(can
         var ok = Button(card, "adNotAvailableOkButton", Anchor.Bottom, new(0, 30), new(200, 62), Secondary, "OK", null, () => missing.Object.SetActive(false));
         Menu.adNotAvailable = missing.Object;
 
-        Menu.loadingAdPanel = AdLoadingNotice(Canvas, Menu.showAd);
+        Menu.loadingAdPanel = AdLoadingNotice(Canvas);
         return ok;
     }
 
