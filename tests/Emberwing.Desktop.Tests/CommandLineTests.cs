@@ -100,7 +100,8 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("the same file", "--replay and --record name the same file")]
-    [InlineData("a device", "cannot read the replay /dev/zero: it is larger than the 16 MiB a replay may have")]
+    [InlineData("a device", "cannot read the replay /dev/zero: it is a device, not a regular file")]
+    [InlineData("a folder", "cannot read the replay /tmp: it is a folder, not a file")]
     [InlineData("too large", "cannot read the replay")]
     public void A_replay_that_is_not_a_sane_file_is_refused_before_the_game_starts(string fault, string problem)
     {
@@ -113,6 +114,7 @@ public class CommandLineTests
         {
             "the same file" => ["--replay", replay, "--record", replay],
             "a device" => ["--replay", "/dev/zero"],
+            "a folder" => ["--replay", "/tmp"],
             _ => ["--replay", replay],
         };
 
