@@ -1,5 +1,6 @@
 using System.Reflection;
 using Emberwing.Engine;
+using Emberwing.Game;
 using Emberwing.Game.Content;
 using Emberwing.Game.Level;
 
@@ -59,6 +60,7 @@ public static class App
             Log = log, Store = store, Scenes = scenes, Seed = options.Seed, DataDir = dataDir,
             Services = new Services { Device = device },
         });
+        var graphics = ReadSettings(world);
         log.Info($"Emberwing starting: data folder {dataDir}, scene {startScene.BuildIndex} '{startScene.Name}'");
         int exitCode;
         try
@@ -70,7 +72,7 @@ public static class App
                 new HeadlessHost(world, options.FixedDt).Run(options.Frames);
                 exitCode = ExitOk;
             }
-            else exitCode = DesktopHost.Run(world, startScene, options, input, log);
+            else exitCode = DesktopHost.Run(world, startScene, options, graphics, input, log);
         }
         finally
         {
@@ -78,6 +80,15 @@ public static class App
             log.Info("Emberwing stopped");
         }
         return Saved(store, exitCode);
+    }
+
+    /// <summary>Every section of settings.json, read at start-up; then what no reader asked for is reported.</summary>
+    public static GraphicsSettings ReadSettings(World world)
+    {
+        GameSettings.Read(world);
+        var graphics = GraphicsSettings.Read(world);
+        world.Settings.ReportUnknown();
+        return graphics;
     }
 
     /// <summary>Run's last word: exit 1 when the progress could not be saved after all.</summary>

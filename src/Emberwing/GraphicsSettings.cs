@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Emberwing.Engine;
+using Emberwing.Game;
 
 namespace Emberwing.App;
 
@@ -19,22 +19,9 @@ public sealed record GraphicsSettings(Antialiasing Antialiasing, bool Vsync)
 {
     public static readonly GraphicsSettings Defaults = new(Antialiasing.Auto, Vsync: true);
 
-    public static GraphicsSettings Read(string? dataDir, Log log)
+    public static GraphicsSettings Read(World world)
     {
-        if (SettingsFile.Section(dataDir, log, "graphics", "the default graphics") is not { } section) return Defaults;
-        var path = SettingsFile.PathIn(dataDir!);
-        var settings = Defaults;
-        if (section.TryGetProperty("antialiasing", out var aa))
-        {
-            if (aa.ValueKind == JsonValueKind.String && Enum.TryParse<Antialiasing>(aa.GetString(), ignoreCase: true, out var mode) && Enum.IsDefined(mode))
-                settings = settings with { Antialiasing = mode };
-            else log.Warn($"{path}: \"graphics.antialiasing\" takes \"auto\", \"on\" or \"off\"; using \"auto\"");
-        }
-        if (section.TryGetProperty("vsync", out var vsync))
-        {
-            if (vsync.ValueKind is JsonValueKind.True or JsonValueKind.False) settings = settings with { Vsync = vsync.GetBoolean() };
-            else log.Warn($"{path}: \"graphics.vsync\" takes true or false; using true");
-        }
-        return settings;
+        var graphics = SettingsSection.Read(world, "graphics");
+        return new(graphics.Choice("antialiasing", Defaults.Antialiasing, a => a.ToString().ToLowerInvariant()), graphics.Bool("vsync", Defaults.Vsync));
     }
 }

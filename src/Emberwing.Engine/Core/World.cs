@@ -22,6 +22,7 @@ public sealed class World
         Seed = options.Seed;
         Random = new Random(options.Seed);
         DataDir = options.DataDir;
+        Settings = SettingsFile.Read(DataDir, Log);
         Scheduler = new Scheduler(Time);
         Scenes = new SceneManager(this, options.Scenes ?? new SceneRegistry());
         Services = options.Services ?? new Services();
@@ -30,6 +31,8 @@ public sealed class World
 
     /// <summary>Where the game's files live; null when nothing is kept on disk.</summary>
     public string? DataDir { get; }
+    /// <summary>settings.json of the data folder, read when the world is made.</summary>
+    public SettingsFile Settings { get; }
     public GameTime Time { get; } = new();
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
