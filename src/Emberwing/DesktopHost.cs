@@ -16,9 +16,9 @@ static class DesktopHost
         }
 
         var saved = world.DataDir == null ? null : WindowFile.Read(world.DataDir, log);
-        var width = options.Width ?? saved?.Width ?? WindowPlacement.DefaultWidth;
-        var height = options.Height ?? saved?.Height ?? WindowPlacement.DefaultHeight;
-        if (!DesktopWindow.Open(width, height, graphics, log))
+        // Made hidden at the default size, and given its own only once checked against the display: a window
+        // of 16384 x 16384 would cost seconds and gigabytes before it could be fitted.
+        if (!DesktopWindow.Open(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, graphics, log))
         {
             Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
             return App.ExitFailure;
