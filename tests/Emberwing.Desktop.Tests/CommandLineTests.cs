@@ -135,7 +135,7 @@ public class CommandLineTests
     [InlineData("a hard link of prefs.json", "is a file of the data folder")]
     [InlineData("a symbolic link to prefs.json", "is a file of the data folder")]
     [InlineData("a hard link of the replay", "--replay and --record name the same file")]
-    [InlineData("a named pipe", "is not a file to write a recording in: it is a named pipe")]
+    [InlineData("a named pipe", "cannot take a recording: it is a named pipe, not a regular file")]
     public void A_recording_that_would_overwrite_the_replay_or_a_file_of_the_data_folder_is_refused_touching_nothing(string target, string problem)
     {
         using var data = new TempFolder();

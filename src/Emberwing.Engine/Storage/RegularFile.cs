@@ -38,7 +38,8 @@ public static class RegularFile
         return false;
     }
 
-    static string NotRegular(FileKind kind) => kind switch
+    /// <summary>Why a file of that kind is refused: "it is a named pipe, not a regular file".</summary>
+    public static string NotRegular(FileKind kind) => kind switch
     {
         FileKind.Folder => "it is a folder, not a file",
         FileKind.Pipe => "it is a named pipe, not a regular file",

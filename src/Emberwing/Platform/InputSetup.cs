@@ -79,7 +79,7 @@ sealed class InputSetup : IDisposable
             if (RegularFile.IsInside(record, dataDir) || (Directory.Exists(dataDir) && Directory.EnumerateFiles(dataDir).Any(f => RegularFile.Same(f, record))))
                 return $"--record {record} is a file of the data folder {dataDir}: recording would overwrite it";
             if (FileStatus.Of(record) is { Kind: FileKind.Pipe or FileKind.Socket or FileKind.Folder } status)
-                return $"--record {record} is not a file to write a recording in: it is {(status.Kind == FileKind.Folder ? "a folder" : "a named pipe or a socket")}";
+                return $"--record {record} cannot take a recording: {RegularFile.NotRegular(status.Kind)}";
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
