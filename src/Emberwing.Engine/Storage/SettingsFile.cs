@@ -23,13 +23,11 @@ public sealed class SettingsFile
 
     SettingsFile(string path, Log log) => (this.path, this.log) = (path, log);
 
-    public static SettingsFile None { get; } = new(FileName, new Log());
-
+    /// <summary>Without a data folder there is no file, and every reader takes its defaults.</summary>
     public static SettingsFile Read(string? dataDir, Log log)
     {
-        if (dataDir == null) return None;
-        var settings = new SettingsFile(Path.Combine(dataDir, FileName), log);
-        if (Path.Exists(settings.path)) settings.Load();
+        var settings = new SettingsFile(dataDir == null ? FileName : Path.Combine(dataDir, FileName), log);
+        if (dataDir != null && Path.Exists(settings.path)) settings.Load();
         return settings;
     }
 
