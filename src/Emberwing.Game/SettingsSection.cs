@@ -5,61 +5,90 @@ using Emberwing.Engine;
 namespace Emberwing.Game;
 
 /// <summary>
-/// One section of settings.json in the data folder. A missing file or key gives the built-in default; a file that
-/// cannot be read, a section that is not an object or a value of the wrong kind is reported in the log and its
-/// default used, without touching the rest.
+/// One section of settings.json, as its reader asks for it key by key. A missing key gives the built-in default;
+/// a value of the wrong kind is reported once and its default used, without touching the rest. Each key asked for
+/// becomes known to the file, which names the keys that no reader asked for (<see cref="SettingsFile.ReportUnknown"/>).
 /// </summary>
-sealed class SettingsSection
+public sealed class SettingsSection
 {
-    readonly World world;
-    readonly string where;
+    readonly SettingsFile file;
+    readonly string name;
     readonly JsonElement? values;
 
-    SettingsSection(World world, string where, JsonElement? values) => (this.world, this.where, this.values) = (world, where, values);
+    SettingsSection(SettingsFile file, string name, JsonElement? values) => (this.file, this.name, this.values) = (file, name, values);
 
-    public static SettingsSection Read(World world, string name) =>
-        SettingsFile.Section(world.DataDir, world.Log, name, $"the built-in {name} settings") is { } section
-            ? new(world, $"{SettingsFile.PathIn(world.DataDir!)}: \"{name}", section)
-            : new(world, name, null);
+    public static SettingsSection Read(World world, string name)
+    {
+        var section = world.Settings.Section(name);
+        if (section is { ValueKind: not JsonValueKind.Object })
+        {
+            world.Settings.Warn(name, $"is not an object of settings; using the built-in {name} settings");
+            section = null;
+        }
+        return new(world.Settings, name, section);
+    }
 
     public bool Bool(string key, bool fallback) =>
-        Value(key) is { } v && (v.ValueKind is JsonValueKind.True or JsonValueKind.False) ? v.GetBoolean() : Fallback(key, fallback, "true or false");
+        Value(key) is { ValueKind: JsonValueKind.True or JsonValueKind.False } v ? v.GetBoolean() : Fallback(key, fallback, "true or false");
 
-    public string Text(string key, string fallback) =>
-        Value(key) is { ValueKind: JsonValueKind.String } v ? v.GetString()! : Fallback(key, fallback, "a text");
+    /// <summary>A text, and one that <paramref name="valid"/> takes when given.</summary>
+    public string Text(string key, string fallback, Func<string, bool>? valid = null, string expected = "a text") =>
+        Value(key) is { ValueKind: JsonValueKind.String } v && v.GetString() is { } text && (valid == null || valid(text))
+            ? text : Fallback(key, fallback, expected);
 
     public float Number(string key, float fallback, float min, float max) =>
         Value(key) is { ValueKind: JsonValueKind.Number } v && v.TryGetSingle(out var n) && n >= min && n <= max
-            ? n : Fallback(key, fallback, $"a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
+            ? n : Fallback(key, fallback, $"a number from {Format(min)} to {Format(max)}");
 
-    public T Choice<T>(string key, T fallback) where T : struct, Enum =>
-        Value(key) is { ValueKind: JsonValueKind.String } v && Enum.TryParse<T>(v.GetString(), ignoreCase: false, out var c) && Enum.IsDefined(c)
-            ? c : Fallback(key, fallback, "one of " + string.Join(", ", Enum.GetNames<T>()));
+    /// <summary>A number, or <paramref name="word"/> for none (null), as when the key is missing.</summary>
+    public float? NumberOr(string word, string key, float min, float max) => Value(key) switch
+    {
+        null => null,
+        { ValueKind: JsonValueKind.String } v when v.ValueEquals(word) => null,
+        { ValueKind: JsonValueKind.Number } v when v.TryGetSingle(out var n) && n >= min && n <= max => n,
+        _ => Fallback<float?>(key, null, $"\"{word}\" or a number from {Format(min)} to {Format(max)}", $"\"{word}\""),
+    };
+
+    public int Integer(string key, int fallback, int min, int max) =>
+        Value(key) is { ValueKind: JsonValueKind.Number } v && v.TryGetInt32(out var n) && n >= min && n <= max
+            ? n : Fallback(key, fallback, $"a whole number from {Format(min)} to {Format(max)}");
+
+    /// <summary>One of the values of <typeparamref name="T"/>, by its name in the file exactly (its C# name unless <paramref name="nameOf"/> says otherwise).</summary>
+    public T Choice<T>(string key, T fallback, Func<T, string>? nameOf = null) where T : struct, Enum
+    {
+        nameOf ??= static c => c.ToString();
+        if (Value(key) is { ValueKind: JsonValueKind.String } v)
+            foreach (var choice in Enum.GetValues<T>())
+                if (v.ValueEquals(nameOf(choice))) return choice;
+        return Fallback(key, fallback, "one of " + string.Join(", ", Enum.GetValues<T>().Select(c => $"\"{nameOf(c)}\"")), $"\"{nameOf(fallback)}\"");
+    }
 
     public IReadOnlyList<string> Texts(string key, IReadOnlyList<string> fallback) =>
         Value(key) is { ValueKind: JsonValueKind.Array } v && v.EnumerateArray().All(e => e.ValueKind == JsonValueKind.String)
-            ? [.. v.EnumerateArray().Select(e => e.GetString()!)] : Fallback(key, fallback, "a list of texts");
+            ? [.. v.EnumerateArray().Select(e => e.GetString()!)] : Fallback(key, fallback, "a list of texts", "the built-in list");
 
     /// <summary>An object inside this section, read the same way.</summary>
     public SettingsSection Part(string key)
     {
-        if (Value(key) is { ValueKind: JsonValueKind.Object } v) return new(world, $"{where}.{key}", v);
-        return Fallback<SettingsSection>(key, new(world, key, null), "an object");
+        var part = $"{name}.{key}";
+        return Value(key, asObject: true) is { ValueKind: JsonValueKind.Object } v
+            ? new(file, part, v)
+            : Fallback(key, new SettingsSection(file, part, null), "an object", $"the built-in {part} settings");
     }
 
-    public override string ToString() => "the built-in settings";
-
-    /// <summary>Present, absent keys stay silent; a present key of the wrong kind is reported as it falls back.</summary>
-    JsonElement? Value(string key)
+    JsonElement? Value(string key, bool asObject = false)
     {
-        if (values is not { } section || !section.TryGetProperty(key, out var v)) return null;
-        return v;
+        file.Asked($"{name}.{key}", asObject);
+        return values is { } section && section.TryGetProperty(key, out var v) ? v : null;
     }
 
-    T Fallback<T>(string key, T fallback, string expected)
+    /// <summary>An absent key stays silent; a present key of the wrong kind is reported as it falls back.</summary>
+    T Fallback<T>(string key, T fallback, string expected, string? said = null)
     {
         if (values is { } section && section.TryGetProperty(key, out _))
-            world.Log.Warn($"{where}.{key}\" is not {expected}; using {(fallback is string or not System.Collections.IEnumerable ? fallback : "the built-in list")}");
+            file.Warn($"{name}.{key}", $"is not {expected}; using {said ?? (fallback is bool b ? (b ? "true" : "false") : Convert.ToString(fallback, CultureInfo.InvariantCulture))}");
         return fallback;
     }
+
+    static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

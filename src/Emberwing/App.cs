@@ -1,5 +1,6 @@
 using System.Reflection;
 using Emberwing.Engine;
+using Emberwing.Game;
 using Emberwing.Game.Content;
 using Emberwing.Game.Level;
 
@@ -30,16 +31,13 @@ public static class App
         var scenes = GameScenes.Create();
         var startScene = scenes.Resolve(options.Scene ?? "0");
         if (startScene == null) return Usage($"--scene '{options.Scene}' is neither a build index nor a scene name (see --help)");
-        using var input = InputSetup.Open(options, out error);
+        var dataDir = options.ResolveDataDir();
+        using var input = InputSetup.Open(options, dataDir, out error);
         if (input == null) return Usage(error!);
 
-        var dataDir = options.ResolveDataDir();
-        if (DataFolder.Prepare(dataDir) is { } folderProblem)
-        {
-            // A folder the player named is a bad option; the default one failing is a fault of this machine.
-            var problem = $"cannot use the data folder {dataDir}: {folderProblem}";
-            return options.DataDir != null ? Usage(problem) : Fail(problem);
-        }
+        using var owned = Claim(dataDir, options, out var claimFailed);
+        if (owned == null) return claimFailed;
+        if (!input.StartRecording(out error)) return Usage(error!);
         using var log = new Log(dataDir, options.Verbose);
         PrefStore store;
         try
@@ -59,6 +57,7 @@ public static class App
             Log = log, Store = store, Scenes = scenes, Seed = options.Seed, DataDir = dataDir,
             Services = new Services { Device = device },
         });
+        var graphics = ReadSettings(world);
         log.Info($"Emberwing starting: data folder {dataDir}, scene {startScene.BuildIndex} '{startScene.Name}'");
         int exitCode;
         try
@@ -70,7 +69,7 @@ public static class App
                 new HeadlessHost(world, options.FixedDt).Run(options.Frames);
                 exitCode = ExitOk;
             }
-            else exitCode = DesktopHost.Run(world, startScene, options, input, log);
+            else exitCode = DesktopHost.Run(world, startScene, options, graphics, input, log);
         }
         finally
         {
@@ -78,6 +77,32 @@ public static class App
             log.Info("Emberwing stopped");
         }
         return Saved(store, exitCode);
+    }
+
+    /// <summary>Every section of settings.json, read at start-up; then what no reader asked for is reported.</summary>
+    public static GraphicsSettings ReadSettings(World world)
+    {
+        GameSettings.Read(world);
+        var graphics = GraphicsSettings.Read(world);
+        world.Settings.ReportUnknown();
+        return graphics;
+    }
+
+    /// <summary>The data folder's lock, or null and the exit code once the reason is said.</summary>
+    static IDisposable? Claim(string dataDir, Options options, out int exitCode)
+    {
+        exitCode = ExitOk;
+        try
+        {
+            return DataFolder.Claim(dataDir);
+        }
+        catch (DataFolderException e)
+        {
+            // A folder the player named is a bad option; the default one failing, or one in use, is not.
+            var problem = $"cannot use the data folder {dataDir}: {e.Message}";
+            exitCode = options.DataDir != null && !e.InUse ? Usage(problem) : Fail(problem);
+            return null;
+        }
     }
 
     /// <summary>Run's last word: exit 1 when the progress could not be saved after all.</summary>

@@ -1,29 +1,61 @@
 namespace Emberwing.App;
 
-/// <summary>The data folder must exist, or be made, and take files before anything is written into it.</summary>
+/// <summary>
+/// The data folder, owned by one running copy of the game at a time: made when missing, locked, and proved to
+/// take files before anything is written into it. The lock is the system's own on an open file, so it ends with
+/// the process however that ends, and a crash never blocks the next start.
+/// </summary>
 static class DataFolder
 {
-    /// <summary>Null when the folder is ready; else what is wrong with it, in words.</summary>
-    public static string? Prepare(string folder)
+    public const string LockFileName = ".lock";
+
+    /// <summary>The lock, held until disposed.</summary>
+    /// <exception cref="DataFolderException">The folder cannot be used, or another copy owns it.</exception>
+    public static IDisposable Claim(string folder)
     {
-        if (File.Exists(folder)) return "it is a file, not a folder";
+        if (File.Exists(folder)) throw new DataFolderException("it is a file, not a folder");
+        FileStream? owned = null;
         try
         {
             Directory.CreateDirectory(folder);
-            // Only a real write proves the folder takes files: permissions, read-only disks and quotas all say no here.
-            using var probe = new FileStream(Path.Combine(folder, $".write-test-{Environment.ProcessId}"),
-                FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
-            probe.WriteByte(0);
-            probe.Flush(flushToDisk: true);
-            return null;
+            // Opened without truncating: a copy turned away leaves the lock file as it found it.
+            owned = new FileStream(Path.Combine(folder, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            ProveWritable(folder);
+            return owned;
         }
-        catch (UnauthorizedAccessException)
+        catch (IOException e) when (owned == null && IsHeldElsewhere(e))
         {
-            return "this user may not write in it";
+            throw new DataFolderException("another copy of Emberwing is running on it; close that one first, or give this one its own folder with --data-dir", inUse: true);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e.Message.TrimEnd('.');
+            owned?.Dispose();
+            throw new DataFolderException(e is IOException io ? Reason(io) : "this user may not write in it");
         }
     }
+
+    // Only a real write proves the folder takes files: permissions, read-only disks and quotas all say no here.
+    static void ProveWritable(string folder)
+    {
+        using var probe = new FileStream(Path.Combine(folder, $".write-test-{Environment.ProcessId}"),
+            FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        probe.WriteByte(0);
+        probe.Flush(flushToDisk: true);
+    }
+
+    /// <summary>The system's words, without the name of a file that the player never made: "Disk quota exceeded : '/…/.lock'".</summary>
+    static string Reason(IOException e)
+    {
+        var cut = e.Message.IndexOf(" : '", StringComparison.Ordinal);
+        return (cut < 0 ? e.Message : e.Message[..cut]).TrimEnd('.');
+    }
+
+    // A sharing violation: EWOULDBLOCK from the lock on Linux (11) and macOS (35), ERROR_SHARING_VIOLATION on Windows.
+    static bool IsHeldElsewhere(IOException e) => e.HResult is 11 or 35 or unchecked((int)0x80070020);
+}
+
+sealed class DataFolderException(string message, bool inUse = false) : Exception(message)
+{
+    /// <summary>Another running copy owns the folder: not a bad option, a fault of this start.</summary>
+    public bool InUse { get; } = inUse;
 }

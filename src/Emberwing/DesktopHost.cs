@@ -9,7 +9,7 @@ namespace Emberwing.App;
 /// <summary>Runs a world in a native window: the same frames as headless, plus drawing and devices.</summary>
 static class DesktopHost
 {
-    public static int Run(World world, SceneEntry startScene, Options options, InputSetup input, Log log)
+    public static int Run(World world, SceneEntry startScene, Options options, GraphicsSettings graphics, InputSetup input, Log log)
     {
         if (!DesktopWindow.HasDisplay)
         {
@@ -18,10 +18,9 @@ static class DesktopHost
         }
 
         var saved = world.DataDir == null ? null : WindowFile.Read(world.DataDir, log);
-        var width = options.Width ?? saved?.Width ?? WindowPlacement.DefaultWidth;
-        var height = options.Height ?? saved?.Height ?? WindowPlacement.DefaultHeight;
-        var graphics = GraphicsSettings.Read(world.DataDir, log);
-        if (!DesktopWindow.Open(width, height, graphics, log))
+        // Made hidden at the default size, and given its own only once checked against the display: a window
+        // of 16384 x 16384 would cost seconds and gigabytes before it could be fitted.
+        if (!DesktopWindow.Open(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, graphics, log))
         {
             Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
             return App.ExitFailure;

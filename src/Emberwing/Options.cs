@@ -60,15 +60,15 @@ public sealed record Options
             {
                 o = name switch
                 {
-                    "--data-dir" => o with { DataDir = Folder(name, Value()) },
+                    "--data-dir" => o with { DataDir = Named(name, Value(), "a folder") },
                     "--headless" => o with { Headless = true },
                     "--fixed-dt" => o with { FixedDt = PositiveFloat(name, Value()) },
                     "--frames" => o with { Frames = PositiveLong(name, Value()) },
                     "--scene" => o with { Scene = Value() },
                     "--offline" => o with { Offline = true },
                     "--seed" => o with { Seed = AnyInt(name, Value()) },
-                    "--replay" => o with { Replay = Value() },
-                    "--record" => o with { Record = Value() },
+                    "--replay" => o with { Replay = Named(name, Value(), "a file") },
+                    "--record" => o with { Record = Named(name, Value(), "a file") },
                     "--width" => o with { Width = (int)Size(name, Value()) },
                     "--height" => o with { Height = (int)Size(name, Value()) },
                     "--fullscreen" => o with { Fullscreen = true },
@@ -88,8 +88,8 @@ public sealed record Options
         return o;
     }
 
-    static string Folder(string name, string text) =>
-        text.Trim().Length > 0 && !text.Any(char.IsControl) ? text : throw new FormatException($"{name} takes a folder, not '{text}'");
+    static string Named(string name, string text, string what) =>
+        text.Trim().Length > 0 && !text.Any(char.IsControl) ? text : throw new FormatException($"{name} takes {what}, not '{text}'");
 
     static float PositiveFloat(string name, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && float.IsFinite(v)

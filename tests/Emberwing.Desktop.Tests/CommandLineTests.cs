@@ -8,6 +8,8 @@ public class CommandLineTests
     [InlineData("unknown option '--speed'", "--speed", "2")]
     [InlineData("--data-dir needs a value", "--data-dir")]
     [InlineData("--data-dir takes a folder, not ''", "--data-dir", "")]
+    [InlineData("--replay takes a file, not ''", "--replay", "")]
+    [InlineData("--record takes a file, not ' '", "--record", " ")]
     [InlineData("--scene needs a value", "--scene", "--headless")]
     [InlineData("--frames takes a positive whole number, not '0'", "--frames", "0")]
     [InlineData("--frames takes a positive whole number, not '1.5'", "--frames", "1.5")]
@@ -52,7 +54,7 @@ public class CommandLineTests
     {
         using var data = new TempFolder();
         var record = data.File("run.replay");
-        var (code, errors) = Run(["--headless", "--data-dir", data.Path, "--fixed-dt", "0.05", "--frames", "10", "--record", record]);
+        var (code, errors) = Run(["--headless", "--data-dir", data.File("game"), "--fixed-dt", "0.05", "--frames", "10", "--record", record]);
 
         Assert.True(code == 0, errors);
         Assert.Equal("0.5 quit", File.ReadAllLines(record)[^1]);
@@ -100,7 +102,8 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("the same file", "--replay and --record name the same file")]
-    [InlineData("a device", "cannot read the replay /dev/zero: it is larger than the 16 MiB a replay may have")]
+    [InlineData("a device", "cannot read the replay /dev/zero: it is a device, not a regular file")]
+    [InlineData("a folder", "cannot read the replay /tmp: it is a folder, not a file")]
     [InlineData("too large", "cannot read the replay")]
     public void A_replay_that_is_not_a_sane_file_is_refused_before_the_game_starts(string fault, string problem)
     {
@@ -113,6 +116,7 @@ public class CommandLineTests
         {
             "the same file" => ["--replay", replay, "--record", replay],
             "a device" => ["--replay", "/dev/zero"],
+            "a folder" => ["--replay", "/tmp"],
             _ => ["--replay", replay],
         };
 
@@ -123,6 +127,50 @@ public class CommandLineTests
         Assert.False(Directory.Exists(data.File("game")), "the game started");
         if (fault == "the same file") Assert.Equal("1 quit\n", File.ReadAllText(replay));
     }
+
+    [Theory]
+    [InlineData("prefs.json", "is a file of the data folder")]
+    [InlineData("settings.json", "is a file of the data folder")]
+    [InlineData("a new file in the data folder", "is a file of the data folder")]
+    [InlineData("a hard link of prefs.json", "is a file of the data folder")]
+    [InlineData("a symbolic link to prefs.json", "is a file of the data folder")]
+    [InlineData("a hard link of the replay", "--replay and --record name the same file")]
+    [InlineData("a named pipe", "cannot take a recording: it is a named pipe, not a regular file")]
+    public void A_recording_that_would_overwrite_the_replay_or_a_file_of_the_data_folder_is_refused_touching_nothing(string target, string problem)
+    {
+        using var data = new TempFolder();
+        var game = Directory.CreateDirectory(data.File("game")).FullName;
+        var prefs = Path.Combine(game, "prefs.json");
+        File.WriteAllText(prefs, """{"init": 1, "gems": 350}""");
+        File.WriteAllText(Path.Combine(game, "settings.json"), """{"ads": {"test": true}}""");
+        var replay = data.File("run.replay");
+        File.WriteAllText(replay, "1 quit\n");
+        var record = target switch
+        {
+            "prefs.json" => prefs,
+            "settings.json" => Path.Combine(game, "settings.json"),
+            "a new file in the data folder" => Path.Combine(game, "run.replay"),
+            "a hard link of prefs.json" => SpecialFiles.HardLink(prefs, data.File("prefs-link")),
+            "a symbolic link to prefs.json" => File.CreateSymbolicLink(data.File("prefs-symlink"), prefs).FullName,
+            "a hard link of the replay" => SpecialFiles.HardLink(replay, data.File("replay-link")),
+            _ => SpecialFiles.Fifo(data.File("pipe")),
+        };
+        var before = Contents(data.Path);
+
+        var run = AppProcess.Run(window: false, "--headless", "--frames", "3", "--data-dir", game, "--replay", replay, "--record", record);
+
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.Errors.TrimEnd().Split('\n'));
+        Assert.StartsWith("emberwing: ", line, StringComparison.Ordinal);
+        Assert.Contains(problem, line, StringComparison.Ordinal);
+        Assert.Equal(before, Contents(data.Path));
+    }
+
+    /// <summary>Every regular file below the folder with its content.</summary>
+    static Dictionary<string, string> Contents(string folder) =>
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(f => Engine.FileStatus.Of(f)?.Kind == Engine.FileKind.Regular)
+            .ToDictionary(f => f, File.ReadAllText);
 
     [Fact]
     public void A_recording_on_a_full_disk_stops_the_recording_not_the_game()

@@ -13,7 +13,8 @@ public sealed class GraphicsSettingsTests : IDisposable
     [InlineData(null, Antialiasing.Auto, true, false)]
     [InlineData("""{"storeLinks": {}}""", Antialiasing.Auto, true, false)]
     [InlineData("""{"graphics": {"antialiasing": "off", "vsync": false}}""", Antialiasing.Off, false, false)]
-    [InlineData("""{"graphics": {"antialiasing": "On"}}""", Antialiasing.On, true, false)]
+    [InlineData("""{"graphics": {"antialiasing": "on"}}""", Antialiasing.On, true, false)]
+    [InlineData("""{"graphics": {"antialiasing": "On"}}""", Antialiasing.Auto, true, true)]
     [InlineData("""{"graphics": {"antialiasing": "8x", "vsync": false}}""", Antialiasing.Auto, false, true)]
     [InlineData("""{"graphics": {"antialiasing": "3"}}""", Antialiasing.Auto, true, true)]
     [InlineData("""{"graphics": {"vsync": "no"}}""", Antialiasing.Auto, true, true)]
@@ -22,12 +23,12 @@ public sealed class GraphicsSettingsTests : IDisposable
     public void The_graphics_section_sets_what_it_says_well_and_keeps_the_default_for_the_rest(string? settings, Antialiasing antialiasing, bool vsync, bool warned)
     {
         if (settings != null) File.WriteAllText(Path.Combine(folder, "settings.json"), settings);
-        var log = new Log();
+        var world = new World(new WorldOptions { DataDir = folder });
 
-        var read = GraphicsSettings.Read(folder, log);
+        var read = GraphicsSettings.Read(world);
 
         Assert.Equal(new GraphicsSettings(antialiasing, vsync), read);
-        Assert.Equal(warned, log.Recent.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("settings.json", StringComparison.Ordinal)));
+        Assert.Equal(warned, world.Log.Recent.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("settings.json", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -43,12 +44,12 @@ public sealed class GraphicsSettingsTests : IDisposable
     public void The_render_scale_is_auto_or_a_share_of_the_window_from_a_quarter_to_whole(string settings, float? scale, bool warned)
     {
         File.WriteAllText(Path.Combine(folder, "settings.json"), settings);
-        var log = new Log();
+        var world = new World(new WorldOptions { DataDir = folder });
 
-        var read = GraphicsSettings.Read(folder, log);
+        var read = GraphicsSettings.Read(world);
 
         Assert.Equal(scale, read.RenderScale);
-        Assert.Equal(warned, log.Recent.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("renderScale", StringComparison.Ordinal)));
+        Assert.Equal(warned, world.Log.Recent.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("renderScale", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -20,6 +20,15 @@ public class WindowFileTests
         Assert.Equal([WindowFile.FileName], Directory.GetFiles(data.Path).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void A_file_that_an_editor_began_with_a_byte_order_mark_reads_as_it_is()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File(WindowFile.FileName), """{"x": 10, "y": 20, "width": 800, "height": 600, "fullScreen": false}""", new System.Text.UTF8Encoding(true));
+
+        Assert.Equal(new WindowState(800, 600, false, new WindowPosition(10, 20)), WindowFile.Read(data.Path, new Log()));
+    }
+
     [Theory]
     [InlineData("{\"x\": 10, \"y\": 20, \"width\": 800")]
     [InlineData("[1280, 720]")]
@@ -57,6 +66,8 @@ public class WindowFileTests
         { "kept on the second display", new(1600, 900, true, new(2200, 100)), [], new(1600, 900, true, new(2200, 100)) },
         { "its display went away", new(1600, 900, false, new(5000, 100)), [], new(1600, 900, false) },
         { "larger than its display now", new(2400, 1400, false, new(0, 0)), [], new(1920, 1080, false, new(0, 0)) },
+        { "as large as a window may be", new(16384, 16384, false, new(0, 0)), [], new(1920, 1080, false) },
+        { "the command line's largest size", null, ["--width", "16384", "--height", "16384"], new(1920, 1080, false) },
         { "hanging off its display", new(1000, 600, false, new(1200, 700)), [], new(1000, 600, false, new(920, 480)) },
         { "the command line's size", new(1000, 600, false, new(100, 80)), ["--width", "800", "--height", "500"], new(800, 500, false, new(100, 80)) },
         { "the command line's full screen", new(1000, 600, false, new(100, 80)), ["--fullscreen"], new(1000, 600, true, new(100, 80)) },

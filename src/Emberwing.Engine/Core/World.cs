@@ -23,6 +23,7 @@ public sealed class World
         Random = new Random(options.Seed);
         DataDir = options.DataDir;
         Cache = new BuildCache(DataDir, Log);
+        Settings = SettingsFile.Read(DataDir, Log);
         Scheduler = new Scheduler(Time);
         Scenes = new SceneManager(this, options.Scenes ?? new SceneRegistry());
         Services = options.Services ?? new Services();
@@ -33,6 +34,8 @@ public sealed class World
     public string? DataDir { get; }
     /// <summary>What is made in code and kept between runs, in the data folder.</summary>
     public BuildCache Cache { get; }
+    /// <summary>settings.json of the data folder, read when the world is made.</summary>
+    public SettingsFile Settings { get; }
     public GameTime Time { get; } = new();
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }

@@ -17,23 +17,15 @@ public static class ReplayScript
         .ToDictionary(k => k.ToString(), StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Far more than any played replay needs; a larger file is a mistake, not input.</summary>
-    public const long MaxBytes = 16 << 20;
+    public const int MaxBytes = 16 << 20;
 
-    /// <exception cref="IOException">The file cannot be read or is too large.</exception>
+    // What most file systems allow for one name.
+    const int MaxFileNameBytes = 255;
+
+    /// <exception cref="IOException">The file cannot be read, or is not a regular file of at most <see cref="MaxBytes"/>.</exception>
     /// <exception cref="ReplayFormatException">A line is malformed.</exception>
-    public static List<ReplayEvent> Load(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read);
-        // Read with a bound, never by the length the file claims: /dev/zero or a pipe claims none and never ends.
-        using var bytes = new MemoryStream();
-        var chunk = new byte[64 << 10];
-        for (int read; (read = stream.Read(chunk)) > 0;)
-        {
-            bytes.Write(chunk, 0, read);
-            if (bytes.Length > MaxBytes) throw new IOException($"it is larger than the {MaxBytes >> 20} MiB a replay may have");
-        }
-        return Parse(new UTF8Encoding(false).GetString(bytes.GetBuffer(), 0, (int)bytes.Length).TrimStart('\uFEFF'), path);
-    }
+    public static List<ReplayEvent> Load(string path) =>
+        Parse(new UTF8Encoding(false).GetString(RegularFile.Read(path, MaxBytes).Span), path);
 
     /// <exception cref="ReplayFormatException">A line is malformed.</exception>
     public static List<ReplayEvent> Parse(string text, string fileName)
@@ -98,12 +90,18 @@ public static class ReplayScript
 
     static string Required(string text, string problem) => text.Length > 0 ? text : throw new FormatException(problem);
 
-    /// <summary>A screenshot lands in the screenshots folder, never elsewhere: a bare file name only.</summary>
+    /// <summary>
+    /// A screenshot lands in the screenshots folder, never elsewhere: a bare file name only, one that every system
+    /// takes, so a replay that plays here plays everywhere.
+    /// </summary>
     static string FileName(string name)
     {
         if (name.Any(char.IsControl)) throw new FormatException("a screenshot name cannot hold control characters");
         if (name is "." or ".." || name.IndexOfAny(['/', '\\', ':']) >= 0 || Path.IsPathRooted(name))
             throw new FormatException($"screenshot takes a file name inside the screenshots folder, not the path '{name}'");
+        if (name.IndexOfAny(['*', '?', '"', '<', '>', '|']) >= 0) throw new FormatException($"a screenshot name cannot hold * ? \" < > or |: '{name}'");
+        if (Encoding.UTF8.GetByteCount(name) > MaxFileNameBytes)
+            throw new FormatException($"a screenshot name has at most {MaxFileNameBytes} bytes, not {Encoding.UTF8.GetByteCount(name)}");
         return name;
     }
 

@@ -52,8 +52,8 @@ public sealed class BuildCache
 
     /// <summary>
     /// The payload, read straight into what <paramref name="allocate"/> makes of its length, or null for a file that
-    /// is missing, of another build or key, or damaged. Only a regular file of a size a cache file can have is
-    /// opened: anything else (a folder, a device, a pipe, which all show no size) never is.
+    /// is missing, of another build or key, or damaged. It is opened as every file the game reads is, so a pipe or a
+    /// device never blocks, and only a regular file of a size a cache file can have is read.
     /// </summary>
     T? Read<T>(string key, Func<int, T> allocate, Func<T, Span<byte>> bytesOf) where T : class
     {
@@ -61,11 +61,13 @@ public sealed class BuildCache
         var path = PathOf(key);
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length is 0 or > Largest) return null;
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (!File.Exists(path)) return null;
+            using var handle = FileStatus.OpenToRead(path);
+            var status = FileStatus.Of(handle);
+            if (status.Kind != FileKind.Regular || status.Size is 0 or > Largest) return Damaged<T>(path);
+            using var stream = new FileStream(handle, FileAccess.Read);
             var header = Header(key);
-            var payloadLength = info.Length - header.Length - sizeof(long) - sizeof(uint);
+            var payloadLength = status.Size - header.Length - sizeof(long) - sizeof(uint);
             Span<byte> number = stackalloc byte[sizeof(long)];
             var found = new byte[header.Length];
             if (payloadLength >= 0 && stream.Read(found) == found.Length && found.AsSpan().SequenceEqual(header)
@@ -85,6 +87,11 @@ public sealed class BuildCache
         {
             return null;
         }
+        return Damaged<T>(path);
+    }
+
+    T? Damaged<T>(string path) where T : class
+    {
         log.Info($"{path} is not of this build or is damaged; it is made anew");
         return null;
     }

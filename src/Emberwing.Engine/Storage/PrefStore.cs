@@ -12,6 +12,8 @@ namespace Emberwing.Engine;
 public sealed class PrefStore
 {
     public const string FileName = "prefs.json";
+    /// <summary>A few hundred bytes in play; anything near this is not a store.</summary>
+    public const int MaxBytes = 1 << 20;
 
     readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     readonly string? path;
@@ -102,23 +104,33 @@ public sealed class PrefStore
         if (path == null) return;
         if (Directory.Exists(path)) throw new StoreFileException($"cannot read {path}: it is a folder, not a file");
         if (!File.Exists(path)) return;
-        byte[] bytes;
+        ReadOnlyMemory<byte> bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = RegularFile.Read(path, MaxBytes);
+        }
+        catch (UnfitFileException e)
+        {
+            // A pipe, a device or a huge file holds nothing to keep: it is moved aside unread.
+            SetAside(e.Message, File.Move);
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new StoreFileException($"cannot read {path}: {e.Message}");
         }
-        var problem = Parse(bytes, values);
-        if (problem == null) return;
+        var problem = Parse(bytes.Span, values);
         // Copied, not moved: until the kept values replace it, the damaged file itself stays in place.
+        if (problem != null) SetAside(problem, File.Copy);
+    }
+
+    void SetAside(string problem, Action<string, string> keep)
+    {
         var aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
         for (var n = 1; File.Exists(aside); n++) aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
         try
         {
-            File.Copy(path, aside);
+            keep(path!, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -131,8 +143,6 @@ public sealed class PrefStore
     /// <summary>Reads every whole key-integer pair it can; returns what was wrong, or null.</summary>
     internal static string? Parse(ReadOnlySpan<byte> bytes, Dictionary<string, int> into)
     {
-        // Some editors begin a UTF-8 file with a byte-order mark.
-        if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
         var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         string? problem = null;
         try

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Emberwing.Engine;
 using Emberwing.Sdk.Ads;
+using Emberwing.Sdk.Velmo;
 using static Emberwing.Game.Ads.AdController;
 
 namespace Emberwing.Game.Ads;
@@ -68,7 +69,8 @@ public sealed record AdSettings
             IosBannerId = ads.Text("iosBannerId", d.IosBannerId),
             IosInterstitialId = ads.Text("iosInterstitialId", d.IosInterstitialId),
             IosRewardedId = ads.Text("iosRewardedId", d.IosRewardedId),
-            SecondaryGameId = ads.Text("secondaryGameId", d.SecondaryGameId),
+            // An identifier the network refuses would turn it off for the whole run.
+            SecondaryGameId = ads.Text("secondaryGameId", d.SecondaryGameId, VelmoAds.IsGameId, "a game identifier (digits only)"),
             SecondaryTest = ads.Bool("secondaryTest", d.SecondaryTest),
             BannerType = ads.Choice("bannerType", d.BannerType),
             BannerPosition = ads.Choice("bannerPosition", d.BannerPosition),

@@ -22,6 +22,6 @@ public sealed record CrossPromotionSettings(IReadOnlyList<string> Links, float D
         return new CrossPromotionSettings(
             section.Texts("links", Defaults.Links),
             section.Number("delay", Defaults.Delay, 0.5f, 600),
-            (int)section.Number("startIndex", Defaults.StartIndex, 0, 1000));
+            section.Integer("startIndex", Defaults.StartIndex, 0, 1000));
     });
 }

@@ -180,9 +180,9 @@ public class mainMenu : Component
 
     public void exit() => World.Services.Device.Quit();
 
-    public void moreGames() => World.Services.Device.OpenLink(StoreLinks.Read(World).MoreGames);
+    public void moreGames() => World.Services.Device.OpenLink(StoreLinks.For(World).MoreGames);
 
-    public void rateUs() => World.Services.Device.OpenLink(StoreLinks.Read(World).RateUs);
+    public void rateUs() => World.Services.Device.OpenLink(StoreLinks.For(World).RateUs);
 
     public void buttonSound() => click?.Play();
 

@@ -33,11 +33,14 @@ public sealed class VelmoAds : AdNetwork
 
     public bool IsReady(string placementId) => ready.ContainsKey(placementId) && (placementId != Interstitial || InterstitialAllowed);
 
+    /// <summary>A game identifier is a text of digits, as the network hands it out.</summary>
+    public static bool IsGameId(string text) => text.Length > 0 && text.All(char.IsAsciiDigit);
+
     public void Initialize(string gameId, bool testMode, IVelmoStartListener listener)
     {
         Later(InitSeconds, () =>
         {
-            if (gameId.Length == 0 || !gameId.All(char.IsAsciiDigit))
+            if (!IsGameId(gameId))
             {
                 listener.StartFailed(VelmoStartError.InvalidArgument, $"'{gameId}' is not a game identifier");
                 foreach (var (placement, waiter) in waiting)

@@ -7,19 +7,21 @@ namespace Emberwing.App;
 public static class WindowFile
 {
     public const string FileName = "window.json";
+    /// <summary>The file holds five numbers.</summary>
+    public const int MaxBytes = 64 << 10;
     const string DefaultsFollow = "the window opens at its default size";
 
     public static WindowState? Read(string dataDir, Log log)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
         {
             log.Info($"no {FileName} yet: {DefaultsFollow}");
             return null;
         }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(RegularFile.Read(path, MaxBytes));
             var root = document.RootElement;
             return new WindowState(Size(root, "width"), Size(root, "height"), root.GetProperty("fullScreen").GetBoolean(),
                 new WindowPosition(root.GetProperty("x").GetInt32(), root.GetProperty("y").GetInt32()));

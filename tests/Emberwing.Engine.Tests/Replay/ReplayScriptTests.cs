@@ -29,10 +29,14 @@ public class ReplayScriptTests
     [InlineData("1 screenshot shots\\menu.png", 1, "screenshot takes a file name inside the screenshots folder")]
     [InlineData("0 quit\n1 screenshot ..", 2, "screenshot takes a file name inside the screenshots folder")]
     [InlineData("1 screenshot a\0b.png", 1, "a screenshot name cannot hold control characters")]
+    [InlineData("1 screenshot menu-*.png", 1, "a screenshot name cannot hold * ? \" < > or |: 'menu-*.png'")]
+    [InlineData("1 screenshot menu?.png", 1, "a screenshot name cannot hold * ? \" < > or |")]
+    [InlineData("1 screenshot x", 1, "a screenshot name has at most 255 bytes, not 300", 300)]
     [InlineData("1 quit now", 1, "quit takes no arguments")]
     [InlineData("2 key G down\r\n1 key G up", 2, "time 1 comes before the 2 of line 1")]
-    public void A_malformed_line_is_rejected_with_its_line_number(string text, int line, string problem)
+    public void A_malformed_line_is_rejected_with_its_line_number(string text, int line, string problem, int nameLength = 0)
     {
+        if (nameLength > 0) text += new string('x', nameLength - 1);
         var error = Assert.Throws<ReplayFormatException>(() => ReplayScript.Parse(text, "run.replay"));
 
         Assert.Equal(line, error.Line);

@@ -67,6 +67,6 @@ public sealed class AdSettingsTests : IDisposable
     public void A_bad_ads_section_leaves_the_store_links_alone()
     {
         Read("""{"ads": 5, "storeLinks": {"rateUs": "https://a.example/rate"}}""", out var world);
-        Assert.Equal("https://a.example/rate", Emberwing.Game.Frontend.StoreLinks.Read(world).RateUs);
+        Assert.Equal("https://a.example/rate", Emberwing.Game.Frontend.StoreLinks.For(world).RateUs);
     }
 }

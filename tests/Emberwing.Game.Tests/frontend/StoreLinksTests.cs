@@ -28,6 +28,21 @@ public sealed class StoreLinksTests : IDisposable
     }
 
     [Fact]
+    public void The_links_are_read_once_a_run_and_a_bad_one_is_said_once_however_often_it_is_clicked()
+    {
+        var settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, """{"storeLinks": {"rateUs": 5, "moreGames": "https://a.example/more"}}""");
+        var run = MenuRun.Start(dataDir: folder);
+
+        run.Press("rateUsButton", "rateUsButton");
+        File.WriteAllText(settings, """{"storeLinks": {"moreGames": "https://a.example/changed"}}""");
+        run.Press("moreGamesButton");
+
+        Assert.Equal([StoreLinks.Defaults.RateUs, StoreLinks.Defaults.RateUs, "https://a.example/more"], run.World.Services.Device.OpenedLinks.Select(l => l.OriginalString));
+        Assert.Single(run.World.Log.Recent, l => l.Level == Engine.LogLevel.Warning);
+    }
+
+    [Fact]
     public void A_link_that_is_not_a_web_address_is_not_opened()
     {
         File.WriteAllText(Path.Combine(folder, "settings.json"), """{"storeLinks": {"rateUs": "file:///etc/passwd"}}""");
