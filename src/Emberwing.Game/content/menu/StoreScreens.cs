@@ -142,8 +142,8 @@ sealed class StoreScreens(RectTransform canvas, mainMenu menu, MenuStage.Stage s
 
     static float[][] DragonStats(bool flying)
     {
-        var stats = Enumerable.Range(0, dragonSelection.DragonCount).Select(i => PlayerDragons.Stats(i, flying)).ToArray();
-        return [[.. stats.Select(s => s.Speed)], [.. stats.Select(s => s.Reach)]];
+        var stats = Enumerable.Range(0, dragonSelection.DragonCount).Select(i => DragonTuning.Of(i, flying)).ToArray();
+        return [[.. stats.Select(s => s.TopSpeed(flying))], [.. stats.Select(s => s.BiteReach)]];
     }
 
     /// <summary>The banner of a purchase, over the pick on show.</summary>
