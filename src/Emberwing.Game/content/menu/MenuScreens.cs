@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Frontend;
+using Stars = Emberwing.Game.Level.Stars;
 using static Emberwing.Game.Content.InterfaceKit;
 
 namespace Emberwing.Game.Content.Menu;
@@ -11,6 +12,7 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
     static readonly PanelLook Plain = Card;
     static readonly Vector4 SolidDisabled = new(0.55f, 0.55f, 0.58f, 1);
     static readonly Vector4 Cleared = new(0.5f, 0.9f, 0.45f, 1);
+    static readonly Vector4 StarUnlit = new(1, 1, 1, 0.2f);
 
     static readonly (string Name, string Blurb, Icon Icon)[] Modes =
     [
@@ -44,6 +46,10 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         Button(panel, "rateUsButton", Anchor.BottomRight, new(-32, 104), new(230, 60), Secondary, "Rate us", Icon.Star, Menu.rateUs);
         Button(panel, "moreGamesButton", Anchor.BottomRight, new(-32, 32), new(230, 60), Secondary, "More games", Icon.Next, Menu.moreGames);
         Ads.PromotedGames.Tile(panel.Object.World, panel, Anchor.Right, new(-32, 40), Menu.buttonSound);
+        var stars = Box(panel, "starsPill", Anchor.TopRight, new(-24, -92), new(190, 50), Pill);
+        Glyph(stars, "starsIcon", Anchor.Left, new(14, 0), 34, Icon.Star, Gold);
+        var total = Text(stars, "starsText", Anchor.Right, new(-16, 0), new(130, 44), "", 24, Vector4.One, bold: true, TextAlignment.Right);
+        screen.Root.Add(new StarTotal { total = total });
         Menu.versionText = Text(panel, "versionText", Anchor.Bottom, new(0, 14), new(300, 24), MenuTuning.Version, 15, Muted);
         screen.Root.SetActive(true);
         return screen with { Next = Menu.playButton };
@@ -131,6 +137,8 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         Menu.levels = new Button[count];
         Menu.levelsImages = new Image[count];
         var ticks = new SceneObject?[count];
+        var rated = new SceneObject?[count];
+        var stars = new Image?[count][];
         for (var i = 0; i < count; i++)
         {
             var level = i;
@@ -146,15 +154,27 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
             Text(tick, $"level{i + 1}ClearedText", Anchor.Right, new(-8, 0), new(100, 30), "CLEARED", 17, Cleared, bold: true);
             tick.Object.SetActive(false);
             ticks[i] = tick.Object;
+            (rated[i], stars[i]) = TileStars(tile, $"level{i + 1}Stars");
             tile.Object.Add(new LockBadge { button = button, badge = badge.Object });
             Menu.levels[i] = button;
             Menu.levelsImages[i] = tile.Object.Get<Image>();
         }
-        Tiles = screen.Panel.Object.Add(new LevelTiles { menu = Menu, cleared = ticks });
+        Tiles = screen.Panel.Object.Add(new LevelTiles { menu = Menu, cleared = ticks, rated = rated, stars = stars, lit = Gold, unlit = StarUnlit });
         Menu.levelSelected = [.. Enumerable.Repeat(Pictures.Panel(Chosen), count)];
         Menu.levelsUnselected = [.. Enumerable.Repeat(Pictures.Panel(Plain), count)];
         Text(screen.Panel, "levelHint", Anchor.Center, new(0, -150), new(900, 30), "Clear a level to open the next one", 20, Muted);
         return screen with { Next = NextButton(screen.Panel, "levelNextButton") };
+    }
+
+    /// <summary>A tile's row of star slots, in the place of its tick, hidden until the level has a rating.</summary>
+    static (SceneObject Row, Image?[] Slots) TileStars(RectTransform tile, string name)
+    {
+        var row = Box(tile, name, Anchor.Bottom, new(0, 10), new(150, 34));
+        var slots = new Image?[Stars.Most];
+        for (var s = 0; s < slots.Length; s++)
+            slots[s] = Glyph(row, $"{name}{s + 1}", Anchor.Center, new((s - 1) * 38, s == 1 ? 2 : 0), s == 1 ? 34 : 30, Icon.Star, StarUnlit);
+        row.Object.SetActive(false);
+        return (row.Object, slots);
     }
 
     /// <summary>A labelled on-off switch: the lit half is the state it is in, the other half switches.</summary>
