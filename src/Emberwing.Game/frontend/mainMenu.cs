@@ -95,12 +95,12 @@ public class mainMenu : Component
         SetInteractable(environmentButton1, false);
         SetInteractable(environmentButton2, false);
         var mode = Store.StoredMode();
-        if (Store.Read(ProgressKeys.Of(mode, Environment.Village)) >= 2)
+        if (Store.IsOpen(mode, Environment.City))
         {
             environmentLock1?.SetActive(false);
             SetInteractable(environmentButton1, true);
         }
-        if (Store.Read(ProgressKeys.Of(mode, Environment.City)) >= 2)
+        if (Store.IsOpen(mode, Environment.Sea))
         {
             environmentLock2?.SetActive(false);
             SetInteractable(environmentButton2, true);

@@ -12,10 +12,7 @@ namespace Emberwing.Game.Store;
 /// </summary>
 public class dragonSelection : Component
 {
-    public const int DragonCount = 4;
-
-    static readonly string[] GroundKeys = [PrefKeys.GroundDragon1, PrefKeys.GroundDragon2, PrefKeys.GroundDragon3];
-    static readonly string[] FlyingKeys = [PrefKeys.FlyingDragon1, PrefKeys.FlyingDragon2, PrefKeys.FlyingDragon3];
+    public const int DragonCount = Ownership.Picks;
 
     public SceneObject?[] groundDragons = [];
     public SceneObject?[] flyingDragons = [];
@@ -107,7 +104,7 @@ public class dragonSelection : Component
             return;
         }
         SetInteractable(play, true);
-        World.Store.Write(OwnershipKey(i), 1);
+        World.Store.Write(Ownership.DragonKey(Flying, i), 1);
         if (!Flying) AnalyticsRecorder.For(World).RecordDesignEvent("Event_DragonPurchased " + At(nameGround, i));
         locked?.SetActive(false);
         unlockButton?.SetActive(false);
@@ -121,7 +118,7 @@ public class dragonSelection : Component
     void LockDisplay(int i)
     {
         if (i is < 1 or > DragonCount - 1) return;
-        if (World.Store.Read(OwnershipKey(i)) != 0)
+        if (World.Store.OwnsDragon(Flying, i))
         {
             ShowOwned();
             return;
@@ -138,6 +135,4 @@ public class dragonSelection : Component
         unlockButton?.SetActive(false);
         SetInteractable(play, true);
     }
-
-    string OwnershipKey(int i) => (Flying ? FlyingKeys : GroundKeys)[i - 1];
 }
