@@ -85,6 +85,12 @@ public class mainMenu : Component
         SetInteractable(modeNext, true);
     }
 
+    /// <summary>Shows the stored mode chosen, so that a returning player can go straight on; a new player chooses first.</summary>
+    public void modeSelection()
+    {
+        if (LastHunt.Known(Store)) modeSelection((int)Store.StoredMode());
+    }
+
     public void environmentSelection(int i) => Store.Write(PrefKeys.CurrentEnvironment, i);
 
     /// <summary>The city opens after two village levels of the stored mode, the sea after two city levels.</summary>
@@ -106,6 +112,9 @@ public class mainMenu : Component
             SetInteractable(environmentButton2, true);
         }
     }
+
+    /// <summary>Chooses the stored environment when it is open in the stored mode, else the furthest open one before it.</summary>
+    public void lastEnvironment() => ChooseEnvironment(LastHunt.World(Store, Store.StoredMode()));
 
     public void environment1() => ChooseEnvironment(Environment.Village);
 

@@ -27,11 +27,12 @@ public static class Ownership
     public static bool OwnsFlame(this PrefStore store, int flame) =>
         flame == 0 || (flame is > 0 and < Picks && store.Read(FlameKey(flame)) == 1);
 
-    /// <summary>The dragon chosen when it is owned, else the dearest owned one below it: never one that is locked.</summary>
-    public static int OwnedDragonUpTo(this PrefStore store, bool flying, int dragon) =>
-        OwnedUpTo(dragon, i => store.OwnsDragon(flying, i));
+    /// <summary>The stored dragon of the stored mode when it is owned, else the dearest owned one below it: never a locked one.</summary>
+    public static int LastDragon(this PrefStore store) =>
+        OwnedUpTo(store.Read(PrefKeys.CurrentDragon), i => store.OwnsDragon(store.StoredMode() == Mode.Flying, i));
 
-    public static int OwnedFlameUpTo(this PrefStore store, int flame) => OwnedUpTo(flame, store.OwnsFlame);
+    /// <summary>The stored flame when it is owned, else the dearest owned one below it.</summary>
+    public static int LastFlame(this PrefStore store) => OwnedUpTo(store.Read(PrefKeys.FlameSelected), store.OwnsFlame);
 
     static int OwnedUpTo(int chosen, Func<int, bool> owns)
     {

@@ -40,7 +40,12 @@ public class dragonSelection : Component
     string[] Names => Flying ? nameFlying : nameGround;
     string[] Costs => Flying ? costFlying : costGround;
 
-    protected override void OnStarted() => World.Store.Write(PrefKeys.CurrentDragon, 0);
+    /// <summary>The first opening starts on the dragon last chosen, or the dearest owned one before it.</summary>
+    protected override void OnCreated()
+    {
+        index = World.Store.LastDragon();
+        World.Store.Write(PrefKeys.CurrentDragon, index);
+    }
 
     protected override void OnEnabled()
     {

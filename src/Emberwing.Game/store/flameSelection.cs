@@ -35,7 +35,12 @@ public class flameSelection : Component
     public AudioClip? fail;
     public AudioSource? sounds;
 
-    protected override void OnStarted() => World.Store.Write(PrefKeys.FlameSelected, 0);
+    /// <summary>The first opening starts on the flame last chosen, or the dearest owned one before it.</summary>
+    protected override void OnCreated()
+    {
+        index = World.Store.LastFlame();
+        World.Store.Write(PrefKeys.FlameSelected, index);
+    }
 
     protected override void OnEnabled()
     {

@@ -36,7 +36,8 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         var panel = screen.Panel;
         Text(panel, "titleText", Anchor.Top, new(0, -120), new(1000, 120), "EMBERWING", 104, Gold, bold: true);
         Text(panel, "taglineText", Anchor.Top, new(0, -236), new(1000, 40), "Be the dragon. Hunt by land and by sky.", 28, Vector4.One);
-        Menu.playButton = Button(panel, "playButton", Anchor.Bottom, new(0, 110), new(340, 90), Confirm, "Play", Icon.Play);
+        Menu.playButton = Button(panel, "playButton", Anchor.Bottom, new(0, 110), new(280, 90), Confirm, "Play", Icon.Play);
+        ContinueButton(screen.Root, panel);
 
         ExitButton = Button(panel, "exitButton", Anchor.TopLeft, new(24, -20), new(150, 58), Secondary, "Exit", null, Menu.exitAd);
         Switch(panel, "sound", "Sound", new(32, 104), Icon.SoundOn, Icon.SoundOff,
@@ -53,6 +54,22 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         Menu.versionText = Text(panel, "versionText", Anchor.Bottom, new(0, 14), new(300, 24), MenuTuning.Version, 15, Muted);
         screen.Root.SetActive(true);
         return screen with { Next = Menu.playButton };
+    }
+
+    /// <summary>Continue, left of Play, which moves aside for it; its second line says where it goes.</summary>
+    void ContinueButton(SceneObject title, RectTransform panel)
+    {
+        var box = Box(panel, "continueButton", Anchor.Bottom, new(-150, 110), new(280, 90), Primary);
+        var button = box.Object.Add<Button>();
+        Glyph(box, "continueIcon", Anchor.Left, new(16, 0), 40, Icon.Next, Vector4.One);
+        Text(box, "continueCaption", Anchor.Center, new(22, 14), new(220, 40), "Continue", 30, Vector4.One, bold: true);
+        var detail = Text(box, "continueDetail", Anchor.Center, new(22, -22), new(224, 26), "", 15, Vector4.One, bold: true);
+        var hunt = title.Add(new ContinueHunt
+        {
+            menu = Menu, button = button, detail = detail, play = Menu.playButton!.Object.Get<RectTransform>(),
+            playAlone = new(0, 110), playBeside = new(150, 110),
+        });
+        button.OnClick.AddRange([Menu.buttonSound, hunt.go]);
     }
 
     public MenuScreen Mode()
