@@ -1,7 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Frontend;
-using Stars = Emberwing.Game.Level.Stars;
+using Emberwing.Game.Level;
 using static Emberwing.Game.Content.InterfaceKit;
 
 namespace Emberwing.Game.Content.Menu;
@@ -47,6 +47,7 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         Button(panel, "rateUsButton", Anchor.BottomRight, new(-32, 104), new(230, 60), Secondary, "Rate us", Icon.Star, Menu.rateUs);
         Button(panel, "moreGamesButton", Anchor.BottomRight, new(-32, 32), new(230, 60), Secondary, "More games", Icon.Next, Menu.moreGames);
         Ads.PromotedGames.Tile(panel.Object.World, panel, Anchor.Right, new(-32, 40), Menu.buttonSound);
+        DailyRewardTile(panel);
         var stars = Box(panel, "starsPill", Anchor.TopRight, new(-24, -92), new(190, 50), Pill);
         Glyph(stars, "starsIcon", Anchor.Left, new(14, 0), 34, Icon.Star, Gold);
         var total = Text(stars, "starsText", Anchor.Right, new(-16, 0), new(130, 44), "", 24, Vector4.One, bold: true, TextAlignment.Right);
@@ -70,6 +71,22 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
             playAlone = new(0, 110), playBeside = new(150, 110),
         });
         button.OnClick.AddRange([Menu.buttonSound, hunt.go]);
+    }
+
+    /// <summary>The daily reward at the title's left, between the exit button and the switches.</summary>
+    void DailyRewardTile(RectTransform panel)
+    {
+        var tile = Box(panel, "dailyRewardTile", Anchor.Left, new(32, 20), new(260, 236), Card);
+        Text(tile, "dailyRewardCaption", Anchor.TopLeft, new(16, -14), new(160, 28), "DAILY REWARD", 17, Gold, bold: true, TextAlignment.Left);
+        var streak = Text(tile, "dailyRewardStreak", Anchor.TopRight, new(-16, -12), new(90, 30), "", 20, Vector4.One, bold: true, TextAlignment.Right);
+        var days = new Image?[GemFlows.DailyRewards.Length];
+        for (var i = 0; i < days.Length; i++)
+            days[i] = Glyph(tile, $"dailyRewardDay{i + 1}", Anchor.Top, new((i - 3) * 32, -52), 26, Icon.Gem, GemBlue);
+        Glyph(tile, "dailyRewardGem", Anchor.Top, new(-76, -90), 44, Icon.Gem, GemBlue);
+        var amount = Text(tile, "dailyRewardAmount", Anchor.Top, new(30, -88), new(160, 48), "", 32, Vector4.One, bold: true, TextAlignment.Left);
+        var reward = tile.Object.Add(new DailyReward { streak = streak, days = days, amount = amount, claimed = GemBlue, today = Gold, ahead = new Vector4(1, 1, 1, 0.18f) });
+        reward.claimButton = Button(tile, "dailyRewardClaimButton", Anchor.Bottom, new(0, 16), new(200, 56), Confirm, "Claim", Icon.Gem, reward.claim);
+        reward.note = Text(tile, "dailyRewardNote", Anchor.Bottom, new(0, 30), new(240, 30), "", 18, Muted, bold: true);
     }
 
     public MenuScreen Mode()
