@@ -196,7 +196,7 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         Tiles = screen.Panel.Object.Add(new LevelTiles { menu = Menu, cleared = ticks, rated = rated, stars = stars, lit = Gold, unlit = StarUnlit });
         Menu.levelSelected = [.. Enumerable.Repeat(Pictures.Panel(Chosen), count)];
         Menu.levelsUnselected = [.. Enumerable.Repeat(Pictures.Panel(Plain), count)];
-        Text(screen.Panel, "levelHint", Anchor.Center, new(0, -150), new(900, 30), "Clear a level to open the next one", 20, Muted);
+        Text(screen.Panel, "levelHint", Anchor.Center, new(0, -150), new(900, 30), "Clear a level to open the next one; clear it fast for three stars", 20, Muted);
         return screen with { Next = NextButton(screen.Panel, "levelNextButton") };
     }
 
