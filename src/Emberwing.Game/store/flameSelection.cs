@@ -55,6 +55,8 @@ public class flameSelection : Component
             ShowOwned(0);
         }
         else if (index is > 0 and < FlameCount) ShowByOwnership(index);
+        // The screen may open on the last flame, when it was the one stored.
+        if (index == FlameCount - 1) right?.SetActive(false);
     }
 
     protected override void OnDisabled()

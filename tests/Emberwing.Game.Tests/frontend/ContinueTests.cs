@@ -85,22 +85,25 @@ public class ContinueTests
         Assert.Equal(run.Menu.enviroSelector1, run.Picture(card));
     }
 
-    // Stored mode, dragon and flame; the dragon and flame the stores open on.
+    // Stored mode, dragon and flame, the stored key of flame 3 (only 1 owns it); the dragon and flame the stores open on.
     [Theory]
-    [InlineData(0, 2, 1, 2, 1)]
-    [InlineData(0, 3, 3, 2, 1)]
-    [InlineData(0, 1, 2, 0, 1)]
-    [InlineData(1, 3, 0, 1, 0)]
+    [InlineData(0, 2, 1, 2, 2, 1)]
+    [InlineData(0, 3, 3, 2, 2, 1)]
+    [InlineData(0, 1, 2, 2, 0, 1)]
+    [InlineData(1, 3, 0, 2, 1, 0)]
+    [InlineData(0, 2, 3, 1, 2, 3)]
     public void The_stores_open_on_the_stored_dragon_and_flame_when_they_are_owned_else_the_dearest_owned_before_them(
-        int mode, int dragon, int flame, int shownDragon, int shownFlame)
+        int mode, int dragon, int flame, int flame3Key, int shownDragon, int shownFlame)
     {
-        var run = MenuRun.Start(Returning(mode, 0, dragon, flame));
+        var stored = Returning(mode, 0, dragon, flame);
+        stored[PrefKeys.Flame3Unlocked] = flame3Key;
+        var run = MenuRun.Start(stored);
         run.Press("playButton", "modeNextButton", "environmentNextButton", "levelNextButton");
         var names = mode == 0 ? Game.Content.Menu.MenuTuning.NameGround : Game.Content.Menu.MenuTuning.NameFlying;
         Assert.Equal((shownDragon, shownDragon, names[shownDragon], true), (run.Dragons.index, run.Store.Read("cuurentDragon"), run.Text("dragonNameText"), run.CanPress("dragonNextButton")));
 
         run.Press("dragonNextButton");
         Assert.Equal((shownFlame, shownFlame, true), (run.Flames.index, run.Store.Read("flameSelected"), run.CanPress("flamePlayButton")));
-        Assert.Equal(shownFlame > 0, run.Shows("flameLeftButton"));
+        Assert.Equal((shownFlame > 0, shownFlame < 3), (run.Shows("flameLeftButton"), run.Shows("flameRightButton")));
     }
 }
