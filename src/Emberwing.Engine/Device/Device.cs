@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Emberwing.Engine;
 
 /// <summary>
-/// Device and application services: network, platform, screen, links, capture, resources. These are the headless
+/// Device and application services: network, platform, screen, clock, links, capture, resources. These are the headless
 /// versions, which change only their own state and keep a record of links and captures; the desktop host
 /// derives its backend from this class.
 /// </summary>
@@ -36,6 +36,12 @@ public class Device
 
     /// <summary>Reachability; headless it is reachable unless <see cref="Offline"/>.</summary>
     public virtual bool IsNetworkReachable => !Offline;
+
+    /// <summary>The wall clock; tests put in one of their own.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Today's date in the player's own time zone.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(Clock.GetLocalNow().DateTime);
 
     /// <summary>Loadable content by path, filled by the game's content.</summary>
     public ResourceRegistry Resources { get; } = new();

@@ -85,6 +85,12 @@ public class mainMenu : Component
         SetInteractable(modeNext, true);
     }
 
+    /// <summary>Shows the stored mode chosen, so that a returning player can go straight on; a new player chooses first.</summary>
+    public void modeSelection()
+    {
+        if (LastHunt.Known(Store)) modeSelection((int)Store.StoredMode());
+    }
+
     public void environmentSelection(int i) => Store.Write(PrefKeys.CurrentEnvironment, i);
 
     /// <summary>The city opens after two village levels of the stored mode, the sea after two city levels.</summary>
@@ -95,17 +101,20 @@ public class mainMenu : Component
         SetInteractable(environmentButton1, false);
         SetInteractable(environmentButton2, false);
         var mode = Store.StoredMode();
-        if (Store.Read(ProgressKeys.Of(mode, Environment.Village)) >= 2)
+        if (Store.IsOpen(mode, Environment.City))
         {
             environmentLock1?.SetActive(false);
             SetInteractable(environmentButton1, true);
         }
-        if (Store.Read(ProgressKeys.Of(mode, Environment.City)) >= 2)
+        if (Store.IsOpen(mode, Environment.Sea))
         {
             environmentLock2?.SetActive(false);
             SetInteractable(environmentButton2, true);
         }
     }
+
+    /// <summary>Chooses the stored environment when it is open in the stored mode, else the furthest open one before it.</summary>
+    public void lastEnvironment() => ChooseEnvironment(LastHunt.World(Store, Store.StoredMode()));
 
     public void environment1() => ChooseEnvironment(Environment.Village);
 

@@ -1,6 +1,9 @@
 namespace Emberwing.Game.Level;
 
-/// <summary>Every key of the progress store, letter for letter. An absent key reads 0.</summary>
+/// <summary>
+/// Every key of the progress store, letter for letter. An absent key reads 0. The best rating of each level has a
+/// key of its own, made by <see cref="Stars.Key"/>; like the daily reward's keys it is written only once earned.
+/// </summary>
 public static class PrefKeys
 {
     /// <summary>First-run marker: 1 once the first-run values are written.</summary>
@@ -46,6 +49,11 @@ public static class PrefKeys
     /// <summary>Set by the two debug buttons; nothing reads them.</summary>
     public const string LevelAds = "level_ads";
     public const string VelmoAds = "velmo_ads";
+
+    /// <summary>The daily reward's last claim: its date as a day number (days since 1 January of the year 1), and the
+    /// length of the streak of consecutive days it made.</summary>
+    public const string DailyRewardDay = "dailyRewardDay";
+    public const string DailyRewardStreak = "dailyRewardStreak";
 
     /// <summary>Highest open level index (0 to 5) per mode and environment; see <see cref="ProgressKeys"/>.</summary>
     public const string CurrentLevelVillageGround = "currentLevelVillageGround";

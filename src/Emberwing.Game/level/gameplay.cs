@@ -56,12 +56,17 @@ public class gameplay : Component
     public string[] instructions = [];
     public AudioClip? success;
     public AudioClip? failed;
+    /// <summary>Runtime: the stars this clear earned, and the level's best rating before it.</summary>
+    public int stars;
+    public int bestStars;
 
     State state;
 
     enum State { Playing, Paused, Cleared, Failed }
 
     bool Ended => state is State.Cleared or State.Failed;
+    /// <summary>The level's whole countdown in seconds: twice its time value.</summary>
+    public int Countdown => totalTime[currentLevel] * 2;
     PrefStore Store => World.Store;
 
     protected override void OnCreated()
@@ -81,7 +86,7 @@ public class gameplay : Component
             flyingButtons?.SetActive(false);
         }
         StartRoutine(nameof(Timer), Timer());
-        currentTime = totalTime[currentLevel] * 2;
+        currentTime = Countdown;
         if (Store.Read(PrefKeys.Music) == 0 && music != null) music.Volume = 0;
         if (Store.Read(PrefKeys.Sound) == 0 && sounds != null) sounds.Volume = 0;
         SetText(timer, CountdownText.AtStart(currentTime));
@@ -149,6 +154,7 @@ public class gameplay : Component
         SetText(gemsEarned, earned.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SetText(gemseTotal, Store.Read(PrefKeys.Gems).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Store.LevelCleared((Mode)currentMode, (Environment)cuurentEnvironment, currentLevel);
+        Rate();
 
         Record(currentMode == (int)Mode.Flying ? "Event_LevelCompleted Flying " : "Event_LevelCompleted Ground ");
         if (currentLevel == LevelCount - 1)
@@ -282,6 +288,15 @@ public class gameplay : Component
         loading?.SetActive(true);
         World.Scenes.Load(buildIndex);
         AdController.instance?.ShowRecBanner();
+    }
+
+    /// <summary>The clear's stars by the time left on the countdown; only a better rating than the stored one is kept.</summary>
+    void Rate()
+    {
+        var (mode, environment) = ((Mode)currentMode, (Environment)cuurentEnvironment);
+        bestStars = Store.Best(mode, environment, currentLevel);
+        stars = Stars.For(currentTime, Countdown);
+        Store.RecordStars(mode, environment, currentLevel, stars);
     }
 
     void Record(string prefix) =>

@@ -11,6 +11,8 @@ public class Flying : Component
 {
     public const float Ceiling = 100;
     public const float Floor = -2;
+    /// <summary>What the start multiplies the scene's base values by: units per second, degrees per second.</summary>
+    public const float MoveScale = 75, TurnScale = 120, FlyScale = 90;
 
     public RigidBody? rigidbody1;
     public Joystick? joystick;
@@ -28,9 +30,9 @@ public class Flying : Component
         joystick = World.Find<Joystick>();
         animationC = Get<CharacterAnimation>();
         rigidbody1 = Get<RigidBody>();
-        flySpeed *= 90;
-        moveSpeed *= 75;
-        rotateSpeed *= 120;
+        flySpeed *= FlyScale;
+        moveSpeed *= MoveScale;
+        rotateSpeed *= TurnScale;
     }
 
     protected override void OnFrame()

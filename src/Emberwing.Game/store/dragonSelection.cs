@@ -12,10 +12,7 @@ namespace Emberwing.Game.Store;
 /// </summary>
 public class dragonSelection : Component
 {
-    public const int DragonCount = 4;
-
-    static readonly string[] GroundKeys = [PrefKeys.GroundDragon1, PrefKeys.GroundDragon2, PrefKeys.GroundDragon3];
-    static readonly string[] FlyingKeys = [PrefKeys.FlyingDragon1, PrefKeys.FlyingDragon2, PrefKeys.FlyingDragon3];
+    public const int DragonCount = Ownership.Picks;
 
     public SceneObject?[] groundDragons = [];
     public SceneObject?[] flyingDragons = [];
@@ -43,7 +40,12 @@ public class dragonSelection : Component
     string[] Names => Flying ? nameFlying : nameGround;
     string[] Costs => Flying ? costFlying : costGround;
 
-    protected override void OnStarted() => World.Store.Write(PrefKeys.CurrentDragon, 0);
+    /// <summary>The first opening starts on the dragon last chosen, or the dearest owned one before it.</summary>
+    protected override void OnCreated()
+    {
+        index = World.Store.LastDragon();
+        World.Store.Write(PrefKeys.CurrentDragon, index);
+    }
 
     protected override void OnEnabled()
     {
@@ -107,7 +109,7 @@ public class dragonSelection : Component
             return;
         }
         SetInteractable(play, true);
-        World.Store.Write(OwnershipKey(i), 1);
+        World.Store.Write(Ownership.DragonKey(Flying, i), 1);
         if (!Flying) AnalyticsRecorder.For(World).RecordDesignEvent("Event_DragonPurchased " + At(nameGround, i));
         locked?.SetActive(false);
         unlockButton?.SetActive(false);
@@ -121,7 +123,7 @@ public class dragonSelection : Component
     void LockDisplay(int i)
     {
         if (i is < 1 or > DragonCount - 1) return;
-        if (World.Store.Read(OwnershipKey(i)) != 0)
+        if (World.Store.OwnsDragon(Flying, i))
         {
             ShowOwned();
             return;
@@ -138,6 +140,4 @@ public class dragonSelection : Component
         unlockButton?.SetActive(false);
         SetInteractable(play, true);
     }
-
-    string OwnershipKey(int i) => (Flying ? FlyingKeys : GroundKeys)[i - 1];
 }

@@ -12,9 +12,7 @@ namespace Emberwing.Game.Store;
 /// </summary>
 public class flameSelection : Component
 {
-    public const int FlameCount = 4;
-
-    static readonly string[] OwnershipKeys = [PrefKeys.Flame1Unlocked, PrefKeys.Flame2Unlocked, PrefKeys.Flame3Unlocked];
+    public const int FlameCount = Ownership.Picks;
 
     public Picture?[] flameLocked = [];
     public Picture?[] flameSelected = [];
@@ -37,7 +35,12 @@ public class flameSelection : Component
     public AudioClip? fail;
     public AudioSource? sounds;
 
-    protected override void OnStarted() => World.Store.Write(PrefKeys.FlameSelected, 0);
+    /// <summary>The first opening starts on the flame last chosen, or the dearest owned one before it.</summary>
+    protected override void OnCreated()
+    {
+        index = World.Store.LastFlame();
+        World.Store.Write(PrefKeys.FlameSelected, index);
+    }
 
     protected override void OnEnabled()
     {
@@ -45,13 +48,15 @@ public class flameSelection : Component
         SetText(name, At(names, index));
         dragons?.SetActive(true);
         for (var k = 1; k < FlameCount; k++)
-            if (Owned(k)) SetIcon(k, flame);
+            if (World.Store.OwnsFlame(k)) SetIcon(k, flame);
         if (index == 0)
         {
             left?.SetActive(false);
             ShowOwned(0);
         }
         else if (index is > 0 and < FlameCount) ShowByOwnership(index);
+        // The screen may open on the last flame, when it was the one stored.
+        if (index == FlameCount - 1) right?.SetActive(false);
     }
 
     protected override void OnDisabled()
@@ -107,7 +112,7 @@ public class flameSelection : Component
             notEnough?.SetActive(true);
             return;
         }
-        World.Store.Write(OwnershipKeys[i - 1], 1);
+        World.Store.Write(Ownership.FlameKey(i), 1);
         AnalyticsRecorder.For(World).RecordDesignEvent("Event_FlamePurchased " + At(names, i));
         SetIcon(i, flame);
         PlayOnce(sounds, success);
@@ -122,12 +127,12 @@ public class flameSelection : Component
     void RefreshIcons()
     {
         for (var j = 0; j < flameImages.Length && j < FlameCount; j++)
-            SetIcon(j, j == 0 || Owned(j) ? flame : flameLocked);
+            SetIcon(j, World.Store.OwnsFlame(j) ? flame : flameLocked);
     }
 
     void ShowByOwnership(int i)
     {
-        if (Owned(i)) ShowOwned(i);
+        if (World.Store.OwnsFlame(i)) ShowOwned(i);
         else ShowLocked(i);
     }
 
@@ -146,9 +151,6 @@ public class flameSelection : Component
         if (i - 1 < prices.Length) SetText(cost, prices[i - 1].ToString(CultureInfo.InvariantCulture));
         SetInteractable(next, false);
     }
-
-    /// <summary>Only exactly 1 counts as owned.</summary>
-    bool Owned(int type) => type is > 0 and < FlameCount && World.Store.Read(OwnershipKeys[type - 1]) == 1;
 
     void SetIcon(int i, Picture?[] pictures)
     {

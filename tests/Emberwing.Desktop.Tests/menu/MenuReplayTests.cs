@@ -57,6 +57,30 @@ public class MenuReplayTests
         Assert.Equal(["Event_FlamePurchased Azure Flame"], events);
     }
 
+    [Fact]
+    public void A_returning_player_clicks_continue_and_is_in_the_newest_open_level_of_the_last_hunt()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("prefs.json"), """
+            {"init": 1, "gems": 10, "sound": 1, "music": 1, "currentMode": 1, "cuurentEnvironment": 1, "cuurentDragon": 1, "flameSelected": 1,
+             "currentLevelVillageFlying": 5, "currentLevelCityFlying": 2, "flyingDragon1": 1, "flame1Unlocked": 1}
+            """);
+        // One click: no interstitial comes this early in a run.
+        var run = Replay(data, """
+            3 click continueButton
+            11 screenshot level.png
+            11.1 quit
+            """);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
+        Assert.Contains("scene 2 'city' loaded", log, StringComparison.Ordinal);
+        var prefs = Prefs(data);
+        Assert.Equal((1, 1, 2, 1, 1), (prefs["currentMode"], prefs["cuurentEnvironment"], prefs["currentLevel"], prefs["cuurentDragon"], prefs["flameSelected"]));
+        Assert.True(File.Exists(Path.Combine(data.Path, "screenshots", "level.png")));
+    }
+
     static AppProcess.Result Replay(TempFolder data, string replay)
     {
         File.WriteAllText(data.File("menu.replay"), replay + "\n");

@@ -53,6 +53,8 @@ public class LevelScenesTests
         run.Level.clear();
         run.Seconds(2.1);
         Assert.True(run.Shows("clearPanel"));
+        var stars = run.Named("clearPanel").Get<ClearStars>()!;
+        Assert.All(stars.slots, s => Assert.Equal(stars.lit, s!.Tint));
         run.Press("rewardButton");
         Assert.False(run.Shows("rewardButton"));
         AdSteps.Dismiss(run.Host);

@@ -108,7 +108,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Each_walk_into_the_environment_and_level_screens_starts_from_the_village_and_level_1()
+    public void A_world_chosen_in_one_mode_does_not_carry_over_into_a_mode_where_it_is_shut()
     {
         var run = MenuRun.Start(new Dictionary<string, int> { ["init"] = 1, ["currentLevelVillageGround"] = 3, ["currentLevelCityGround"] = 4 });
         run.Press("playButton", "groundModeButton", "modeNextButton", "cityButton", "environmentNextButton", "level4Button");

@@ -17,12 +17,14 @@ sealed class MenuRun
     public dragonSelection Dragons => Named("dragonScreen").Get<dragonSelection>()!;
     public flameSelection Flames => Named("flameScreen").Get<flameSelection>()!;
 
-    public static MenuRun Start(IReadOnlyDictionary<string, int>? stored = null, bool offline = false, string? dataDir = null)
+    /// <param name="clock">The wall clock of this start; else the machine's own.</param>
+    public static MenuRun Start(IReadOnlyDictionary<string, int>? stored = null, bool offline = false, string? dataDir = null, TimeProvider? clock = null)
     {
         var store = PrefStore.InMemory();
         foreach (var (key, value) in stored ?? new Dictionary<string, int>()) store.Write(key, value);
         var world = new World(new WorldOptions { Scenes = GameScenes.Create(), Store = store, DataDir = dataDir });
         world.Services.Device.Offline = offline;
+        if (clock != null) world.Services.Device.Clock = clock;
         var run = new MenuRun(world);
         run.Host.Start(0);
         run.Frame();

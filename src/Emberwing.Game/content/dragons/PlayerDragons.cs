@@ -13,19 +13,12 @@ public static class PlayerDragons
     // A flyer that comes down onto an animal stands on its back, and bites it from there.
     static readonly LayerMask Ground = LayerMask.Of(0, Animal.Layer);
 
-    /// <summary>
-    /// Base speeds (scaled by <see cref="Flying"/> at start): ground 0.1 is 7.5 units/s, turn 0.75 is 90 degrees/s,
-    /// air 0.15 is 13.5 units/s. A ground dragon's air speed is 0, so not even a climb command can lift it. The
-    /// dearer a dragon, the faster it goes.
-    /// </summary>
-    static readonly (float Move, float Turn, float Fly)[] GroundTuning = [(0.09f, 0.7f, 0), (0.095f, 0.72f, 0), (0.1f, 0.75f, 0), (0.105f, 0.78f, 0)];
-    static readonly (float Move, float Turn, float Fly)[] FlyingTuning = [(0.085f, 0.8f, 0.15f), (0.08f, 0.85f, 0.17f), (0.085f, 0.8f, 0.18f), (0.09f, 0.75f, 0.2f)];
-
     /// <param name="groundAt">Ground height at (x, z), where the dragon's shadow falls; without it the shadow stays at its feet.</param>
     public static SceneObject Build(World world, string name, int index, bool flying, Vector3 position, float heading, RigidBody?[] flames,
         Func<float, float, float>? groundAt = null)
     {
         var shape = DragonRoster.Shape(index, flying);
+        var tuning = DragonTuning.Of(index, flying);
         var dragon = DragonModels.Build(world, index, flying);
         dragon.Name = name;
         dragon.Tag = "Player";
@@ -36,7 +29,7 @@ public static class PlayerDragons
 
         dragon.Add(new RigidBody { Freeze = FrozenAxes.Rotation });
         Hull(world, dragon, shape);
-        dragon.Add(new SphereCollider { IsTrigger = true, Center = BiteCentre(shape), Radius = BiteReach(shape) });
+        dragon.Add(new SphereCollider { IsTrigger = true, Center = BiteCentre(shape), Radius = tuning.BiteReach });
         dragon.Add(new AudioSource());
 
         var probe = world.Create("groundCheck", dragon.Transform);
@@ -58,19 +51,12 @@ public static class PlayerDragons
             buttonpressed1 = Sounds.BiteSnap,
         });
         dragon.Add(new DragonVoice { footstep = Sounds.Footstep, wingBeat = Sounds.WingBeat, hurt = Sounds.DragonHurt });
-        var (move, turn, fly) = flying ? FlyingTuning[index] : GroundTuning[index];
-        dragon.Add(new Flying { moveSpeed = move, rotateSpeed = turn, flySpeed = fly });
+        dragon.Add(new Flying
+        {
+            moveSpeed = tuning.RunSpeed / Flying.MoveScale, rotateSpeed = tuning.TurnRate / Flying.TurnScale, flySpeed = tuning.FlySpeed / Flying.FlyScale,
+        });
         return dragon;
     }
-
-    /// <summary>What the store shows of a dragon: its top speed in units per second and the reach of its bite.</summary>
-    public static (float Speed, float Reach) Stats(int index, bool flying)
-    {
-        var (move, _, fly) = flying ? FlyingTuning[index] : GroundTuning[index];
-        return (flying ? fly * 90 : move * 75, BiteReach(DragonRoster.Shape(index, flying)));
-    }
-
-    static float BiteReach(DragonShape shape) => 1.3f + shape.BodyRadius * 0.4f;
 
     // A capsule lying along the body from chest to haunches, no longer than the body; its lowest point is the soles
     // of the feet.

@@ -92,18 +92,35 @@ static class LevelInterface
     static SceneObject ClearScreen(RectTransform canvas, gameplay level)
     {
         var screen = Layer(canvas, "clearPanel", Dim);
-        var card = Box(screen, "clearCard", Anchor.Center, Vector2.Zero, new(560, 560), Chosen);
+        var card = Box(screen, "clearCard", Anchor.Center, Vector2.Zero, new(560, 660), Chosen);
         Text(card, "clearTitle", Anchor.Top, new(0, -26), new(500, 64), "Level cleared!", 48, Gold, bold: true);
-        var kills = Row(card, "clearKills", "Kills", -104, Vector4.One);
-        var timeLeft = Row(card, "clearTimeLeft", "Time left", -144, Vector4.One);
-        level.gemsEarned = Row(card, "gemsEarned", "Gems earned", -192, Gold);
-        level.gemseTotal = Row(card, "gemsTotal", "Gems in all", -232, Vector4.One);
-        level.rewardButton = Button(card, "rewardButton", Anchor.Center, new(0, -42), new(420, 60), Reward, "Watch an ad: double gems", Icon.Gem, level.rewardedAd).Object;
+        var stars = ClearStars(card, level);
+        var kills = Row(card, "clearKills", "Kills", -204, Vector4.One);
+        var timeLeft = Row(card, "clearTimeLeft", "Time left", -244, Vector4.One);
+        level.gemsEarned = Row(card, "gemsEarned", "Gems earned", -292, Gold);
+        level.gemseTotal = Row(card, "gemsTotal", "Gems in all", -332, Vector4.One);
+        level.rewardButton = Button(card, "rewardButton", Anchor.Center, new(0, -92), new(420, 60), Reward, "Watch an ad: double gems", Icon.Gem, level.rewardedAd).Object;
         level.nextButton = Button(card, "nextButton", Anchor.Bottom, new(0, 110), new(300, 64), Confirm, "Next level", Icon.Next, level.next);
         Button(card, "clearRestartButton", Anchor.Bottom, new(-130, 30), new(230, 60), Secondary, "Restart", Icon.Restart, level.restart);
         Button(card, "clearMenuButton", Anchor.Bottom, new(130, 30), new(230, 60), Secondary, "Menu", Icon.Home, level.menu);
         screen.Object.Add(new ResultSummary { level = level, kills = kills, timeLeft = timeLeft });
+        screen.Object.Add(stars);
         return screen.Object;
+    }
+
+    /// <summary>Three star slots under the title, the middle one larger and raised, and the line on the best rating.</summary>
+    static ClearStars ClearStars(RectTransform card, gameplay level)
+    {
+        var slots = new Image?[Stars.Most];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var middle = i == 1;
+            slots[i] = Glyph(card, $"clearStar{i + 1}", Anchor.Top, new((i - 1) * 86, middle ? -130 : -138), middle ? 76 : 62, Icon.Star, Gold);
+            // Centred on its point, so that the pop grows it evenly.
+            slots[i]!.Object.Get<RectTransform>()!.Pivot = new Vector2(0.5f);
+        }
+        var verdict = Text(card, "clearStarsVerdict", Anchor.Top, new(0, -170), new(400, 26), "", 19, Gold, bold: true);
+        return new ClearStars { level = level, slots = slots, verdict = verdict, lit = Gold, unlit = new Vector4(1, 1, 1, 0.18f) };
     }
 
     static SceneObject FailScreen(RectTransform canvas, gameplay level)

@@ -42,10 +42,10 @@ public static class MenuScene
             buttons = [notEnoughOk, stay, noAdOk, flame.Back, dragon.Back, level.Back, environment.Back, mode.Back, screens.ExitButton],
         });
 
-        // The road through the screens, and the way back. Entering the environment screen picks the village, which is
-        // always open, and entering the level screen the newest open level, so no pick from another mode carries over.
-        MenuBuilder.Link(title, mode);
-        MenuBuilder.Link(mode, environment, menu.environmentSelection, menu.environment1);
+        // The road through the screens, and the way back. Each screen starts on what is stored: the mode, the world
+        // when it is open in that mode, the newest open level, the dragon and flame when they are owned.
+        MenuBuilder.Link(title, mode, menu.modeSelection);
+        MenuBuilder.Link(mode, environment, menu.environmentSelection, menu.lastEnvironment);
         MenuBuilder.Link(environment, level, menu.levelNext, screens.Tiles!.Enter);
         MenuBuilder.Link(level, dragon);
         MenuBuilder.Link(dragon, flame);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Frontend;
+using Emberwing.Game.Level;
 using static Emberwing.Game.Content.InterfaceKit;
 
 namespace Emberwing.Game.Content.Menu;
@@ -11,6 +12,7 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
     static readonly PanelLook Plain = Card;
     static readonly Vector4 SolidDisabled = new(0.55f, 0.55f, 0.58f, 1);
     static readonly Vector4 Cleared = new(0.5f, 0.9f, 0.45f, 1);
+    static readonly Vector4 StarUnlit = new(1, 1, 1, 0.2f);
 
     static readonly (string Name, string Blurb, Icon Icon)[] Modes =
     [
@@ -34,7 +36,8 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         var panel = screen.Panel;
         Text(panel, "titleText", Anchor.Top, new(0, -120), new(1000, 120), "EMBERWING", 104, Gold, bold: true);
         Text(panel, "taglineText", Anchor.Top, new(0, -236), new(1000, 40), "Be the dragon. Hunt by land and by sky.", 28, Vector4.One);
-        Menu.playButton = Button(panel, "playButton", Anchor.Bottom, new(0, 110), new(340, 90), Confirm, "Play", Icon.Play);
+        Menu.playButton = Button(panel, "playButton", Anchor.Bottom, new(0, 110), new(280, 90), Confirm, "Play", Icon.Play);
+        ContinueButton(screen.Root, panel);
 
         ExitButton = Button(panel, "exitButton", Anchor.TopLeft, new(24, -20), new(150, 58), Secondary, "Exit", null, Menu.exitAd);
         Switch(panel, "sound", "Sound", new(32, 104), Icon.SoundOn, Icon.SoundOff,
@@ -44,9 +47,46 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         Button(panel, "rateUsButton", Anchor.BottomRight, new(-32, 104), new(230, 60), Secondary, "Rate us", Icon.Star, Menu.rateUs);
         Button(panel, "moreGamesButton", Anchor.BottomRight, new(-32, 32), new(230, 60), Secondary, "More games", Icon.Next, Menu.moreGames);
         Ads.PromotedGames.Tile(panel.Object.World, panel, Anchor.Right, new(-32, 40), Menu.buttonSound);
+        DailyRewardTile(panel);
+        var stars = Box(panel, "starsPill", Anchor.TopRight, new(-24, -92), new(190, 50), Pill);
+        Glyph(stars, "starsIcon", Anchor.Left, new(14, 0), 34, Icon.Star, Gold);
+        var total = Text(stars, "starsText", Anchor.Right, new(-16, 0), new(130, 44), "", 24, Vector4.One, bold: true, TextAlignment.Right);
+        screen.Root.Add(new StarTotal { total = total });
         Menu.versionText = Text(panel, "versionText", Anchor.Bottom, new(0, 14), new(300, 24), MenuTuning.Version, 15, Muted);
         screen.Root.SetActive(true);
         return screen with { Next = Menu.playButton };
+    }
+
+    /// <summary>Continue, left of Play, which moves aside for it; its second line says where it goes.</summary>
+    void ContinueButton(SceneObject title, RectTransform panel)
+    {
+        var box = Box(panel, "continueButton", Anchor.Bottom, new(-150, 110), new(280, 90), Primary);
+        var button = box.Object.Add<Button>();
+        Glyph(box, "continueIcon", Anchor.Left, new(16, 0), 40, Icon.Next, Vector4.One);
+        Text(box, "continueCaption", Anchor.Center, new(22, 14), new(220, 40), "Continue", 30, Vector4.One, bold: true);
+        var detail = Text(box, "continueDetail", Anchor.Center, new(22, -22), new(224, 26), "", 15, Vector4.One, bold: true);
+        var hunt = title.Add(new ContinueHunt
+        {
+            menu = Menu, button = button, detail = detail, play = Menu.playButton!.Object.Get<RectTransform>(),
+            playAlone = new(0, 110), playBeside = new(150, 110),
+        });
+        button.OnClick.AddRange([Menu.buttonSound, hunt.go]);
+    }
+
+    /// <summary>The daily reward at the title's left, between the exit button and the switches.</summary>
+    void DailyRewardTile(RectTransform panel)
+    {
+        var tile = Box(panel, "dailyRewardTile", Anchor.Left, new(32, 20), new(260, 236), Card);
+        Text(tile, "dailyRewardCaption", Anchor.TopLeft, new(16, -14), new(160, 28), "DAILY REWARD", 17, Gold, bold: true, TextAlignment.Left);
+        var streak = Text(tile, "dailyRewardStreak", Anchor.TopRight, new(-16, -12), new(90, 30), "", 20, Vector4.One, bold: true, TextAlignment.Right);
+        var days = new Image?[GemFlows.DailyRewards.Length];
+        for (var i = 0; i < days.Length; i++)
+            days[i] = Glyph(tile, $"dailyRewardDay{i + 1}", Anchor.Top, new((i - 3) * 32, -52), 26, Icon.Gem, GemBlue);
+        Glyph(tile, "dailyRewardGem", Anchor.Top, new(-76, -90), 44, Icon.Gem, GemBlue);
+        var amount = Text(tile, "dailyRewardAmount", Anchor.Top, new(30, -88), new(160, 48), "", 32, Vector4.One, bold: true, TextAlignment.Left);
+        var reward = tile.Object.Add(new DailyReward { streak = streak, days = days, amount = amount, claimed = GemBlue, today = Gold, ahead = new Vector4(1, 1, 1, 0.18f) });
+        reward.claimButton = Button(tile, "dailyRewardClaimButton", Anchor.Bottom, new(0, 16), new(200, 56), Confirm, "Claim", Icon.Gem, reward.claim);
+        reward.note = Text(tile, "dailyRewardNote", Anchor.Bottom, new(0, 30), new(240, 30), "", 18, Muted, bold: true);
     }
 
     public MenuScreen Mode()
@@ -131,6 +171,8 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
         Menu.levels = new Button[count];
         Menu.levelsImages = new Image[count];
         var ticks = new SceneObject?[count];
+        var rated = new SceneObject?[count];
+        var stars = new Image?[count][];
         for (var i = 0; i < count; i++)
         {
             var level = i;
@@ -146,15 +188,27 @@ sealed class MenuScreens(RectTransform canvas, mainMenu menu) : MenuBuilder(canv
             Text(tick, $"level{i + 1}ClearedText", Anchor.Right, new(-8, 0), new(100, 30), "CLEARED", 17, Cleared, bold: true);
             tick.Object.SetActive(false);
             ticks[i] = tick.Object;
+            (rated[i], stars[i]) = TileStars(tile, $"level{i + 1}Stars");
             tile.Object.Add(new LockBadge { button = button, badge = badge.Object });
             Menu.levels[i] = button;
             Menu.levelsImages[i] = tile.Object.Get<Image>();
         }
-        Tiles = screen.Panel.Object.Add(new LevelTiles { menu = Menu, cleared = ticks });
+        Tiles = screen.Panel.Object.Add(new LevelTiles { menu = Menu, cleared = ticks, rated = rated, stars = stars, lit = Gold, unlit = StarUnlit });
         Menu.levelSelected = [.. Enumerable.Repeat(Pictures.Panel(Chosen), count)];
         Menu.levelsUnselected = [.. Enumerable.Repeat(Pictures.Panel(Plain), count)];
-        Text(screen.Panel, "levelHint", Anchor.Center, new(0, -150), new(900, 30), "Clear a level to open the next one", 20, Muted);
+        Text(screen.Panel, "levelHint", Anchor.Center, new(0, -150), new(900, 30), "Clear a level to open the next one; clear it fast for three stars", 20, Muted);
         return screen with { Next = NextButton(screen.Panel, "levelNextButton") };
+    }
+
+    /// <summary>A tile's row of star slots, in the place of its tick, hidden until the level has a rating.</summary>
+    static (SceneObject Row, Image?[] Slots) TileStars(RectTransform tile, string name)
+    {
+        var row = Box(tile, name, Anchor.Bottom, new(0, 10), new(150, 34));
+        var slots = new Image?[Stars.Most];
+        for (var s = 0; s < slots.Length; s++)
+            slots[s] = Glyph(row, $"{name}{s + 1}", Anchor.Center, new((s - 1) * 38, s == 1 ? 2 : 0), s == 1 ? 34 : 30, Icon.Star, StarUnlit);
+        row.Object.SetActive(false);
+        return (row.Object, slots);
     }
 
     /// <summary>A labelled on-off switch: the lit half is the state it is in, the other half switches.</summary>

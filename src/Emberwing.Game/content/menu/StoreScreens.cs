@@ -131,19 +131,19 @@ sealed class StoreScreens(RectTransform canvas, mainMenu menu, MenuStage.Stage s
         for (var i = 0; i < captions.Length; i++)
         {
             var y = -14 - i * 46f;
-            Text(card, $"{store}Stat{i}Caption", Anchor.TopLeft, new(16, y), new(120, 36), captions[i], 16, Muted, bold: true, TextAlignment.Left);
-            var track = Box(card, $"{store}Stat{i}Bar", Anchor.TopLeft, new(136, y - 10), new(120, 16), StatTrack);
+            Text(card, $"{store}Stat{i}Caption", Anchor.TopLeft, new(16, y), new(112, 36), captions[i], 16, Muted, bold: true, TextAlignment.Left);
+            var track = Box(card, $"{store}Stat{i}Bar", Anchor.TopLeft, new(128, y - 10), new(140, 16), StatTrack);
             var fill = track.CreateChild($"{store}Stat{i}Fill").Fill(2);
             bars[i] = fill.Object.Add(new Image { Picture = Pictures.Panel(StatFill), Tint = Gold, BlocksPointer = false });
-            figures[i] = Text(card, $"{store}Stat{i}Figure", Anchor.TopLeft, new(266, y), new(104, 36), "", 18, Vector4.One, bold: true, TextAlignment.Left);
+            figures[i] = Text(card, $"{store}Stat{i}Figure", Anchor.TopLeft, new(276, y), new(100, 36), "", 18, Vector4.One, bold: true, TextAlignment.Left);
         }
         return (bars, figures);
     }
 
     static float[][] DragonStats(bool flying)
     {
-        var stats = Enumerable.Range(0, dragonSelection.DragonCount).Select(i => PlayerDragons.Stats(i, flying)).ToArray();
-        return [[.. stats.Select(s => s.Speed)], [.. stats.Select(s => s.Reach)]];
+        var stats = Enumerable.Range(0, dragonSelection.DragonCount).Select(i => DragonTuning.Of(i, flying)).ToArray();
+        return [[.. stats.Select(s => s.TopSpeed(flying))], [.. stats.Select(s => s.BiteReach)]];
     }
 
     /// <summary>The banner of a purchase, over the pick on show.</summary>
