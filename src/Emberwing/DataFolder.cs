@@ -1,7 +1,9 @@
+using Emberwing.Engine;
+
 namespace Emberwing.App;
 
 /// <summary>The data folder must exist, or be made, and take files before anything is written into it.</summary>
-static class DataFolder
+public static class DataFolder
 {
     /// <summary>Null when the folder is ready; else what is wrong with it, in words.</summary>
     public static string? Prepare(string folder)
@@ -24,6 +26,28 @@ static class DataFolder
         catch (IOException e)
         {
             return e.Message.TrimEnd('.');
+        }
+    }
+
+    /// <summary>
+    /// The first time, the files of the folder earlier builds used move to the new one, so no progress stays behind.
+    /// Returns the folder to use; <paramref name="note"/> says for the log what happened.
+    /// </summary>
+    public static string Adopt(string? former, string folder, out string? note)
+    {
+        note = null;
+        if (former == null || Directory.Exists(folder) || !File.Exists(Path.Combine(former, PrefStore.FileName))) return folder;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+            Directory.Move(former, folder);
+            note = $"moved the game's files from {former} to {folder}";
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            note = $"could not move the game's files from {former} to {folder} ({e.Message.TrimEnd('.')}); they stay where they are";
+            return former;
         }
     }
 }
