@@ -9,9 +9,9 @@ static class DesktopHost
 {
     public static int Run(World world, SceneEntry startScene, Options options, InputSetup input, Log log)
     {
-        if (!DesktopWindow.HasDisplay)
+        if (DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine("emberwing: no display to open a window on (DISPLAY is not set); use --headless to run without one");
+            Console.Error.WriteLine($"emberwing: {problem}; use --headless to run without one");
             return App.ExitFailure;
         }
 

@@ -32,7 +32,7 @@ static class WindowBench
     {
         // The game's own window, without vsync so that both sides run as fast as they can.
         var log = new Log();
-        if (!DesktopWindow.HasDisplay || !DesktopWindow.Open(Width, Height, GraphicsSettings.Defaults with { Vsync = false }, log))
+        if (DisplayCheck.Problem() != null || !DesktopWindow.Open(Width, Height, GraphicsSettings.Defaults with { Vsync = false }, log))
         {
             Console.Error.WriteLine("window bench: no window could be opened (run it in a display, e.g. xvfb-run)");
             return 1;
