@@ -89,9 +89,10 @@ public static class App
     static int Saved(PrefStore store, int exitCode) =>
         store.Unsaved ? Fail($"could not save your progress to {store.FilePath} (see {Log.FileName})") : exitCode;
 
-    static int Fail(string problem)
+    /// <summary>A problem of this machine stops the game: one line (a message box on Windows when double-clicked), exit 1.</summary>
+    internal static int Fail(string problem)
     {
-        Console.Error.WriteLine($"emberwing: {problem}");
+        SystemConsole.Stop(problem);
         return ExitFailure;
     }
 
@@ -108,7 +109,7 @@ public static class App
 
     static int Usage(string problem)
     {
-        Console.Error.WriteLine($"emberwing: {problem}");
+        SystemConsole.Stop(problem);
         return ExitUsage;
     }
 }

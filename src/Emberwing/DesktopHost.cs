@@ -9,20 +9,13 @@ static class DesktopHost
 {
     public static int Run(World world, SceneEntry startScene, Options options, InputSetup input, Log log)
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine($"emberwing: {problem}; use --headless to run without one");
-            return App.ExitFailure;
-        }
+        if (DisplayCheck.Problem() is { } problem) return App.Fail($"{problem}; use --headless to run without one");
 
         var saved = world.DataDir == null ? null : WindowFile.Read(world.DataDir, log);
         var width = options.Width ?? saved?.Width ?? WindowPlacement.DefaultWidth;
         var height = options.Height ?? saved?.Height ?? WindowPlacement.DefaultHeight;
         if (!DesktopWindow.Open(width, height, GraphicsSettings.Read(world.DataDir, log), log))
-        {
-            Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
-            return App.ExitFailure;
-        }
+            return App.Fail("the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);

@@ -8,6 +8,9 @@ static class DesktopPlatform
     public static void Install(World world, InputSetup input)
     {
         input.Connect(world, new DesktopInput());
+        world.Log.Info(PointerEvents.Listen()
+            ? "pointer: every press and release heard from the window system"
+            : "pointer: read from the window's state once a frame");
         Device(world).FollowsFocus = !input.Replaying;
         BeginFrame(world);
     }
