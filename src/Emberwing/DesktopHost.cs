@@ -30,9 +30,11 @@ static class DesktopHost
             world.Scenes.LoadNow(startScene);
             log.Info($"window open: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}{(Raylib.IsWindowFullscreen() ? ", full screen" : "")}");
 
+            var pacing = new BackgroundPacing();
             for (long frame = 0; !world.QuitRequested && !Raylib.WindowShouldClose(); frame++)
             {
                 if (options.Frames is { } limit && frame >= limit) break;
+                pacing.Wait(device);
                 Frame(world, options.FixedDt ?? Raylib.GetFrameTime());
             }
             if (world.DataDir != null && device.Keep() is { } kept) WindowFile.Write(world.DataDir, kept, log);

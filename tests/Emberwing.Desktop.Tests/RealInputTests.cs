@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Emberwing.Desktop.Tests;
 
@@ -41,6 +42,47 @@ public class RealInputTests
         Assert.NotEqual(pressed[0].Split(' ')[0], pressed[1].Split(' ')[0]);
     }
 
+    [Fact]
+    public void In_the_background_the_window_draws_a_few_frames_a_second_and_when_focused_again_runs_at_full_rate()
+    {
+        var xdotool = AppProcess.FindOnPath("xdotool")
+            ?? throw new InvalidOperationException("xdotool is not installed (apt-get install xdotool): the real input tests drive the window with it");
+        using var data = new TempFolder();
+        using var display = new VirtualDisplay();
+        var log = data.File(Engine.Log.FileName);
+        using var app = AppProcess.Start(display.Environment, "--data-dir", data.Path, "--stats");
+        try
+        {
+            WaitFor(() => Stats(log, after: "").Length >= 2, "two seconds of frames", StartLimit);
+            var window = ulong.Parse(Output(xdotool, display, "search", "--sync", "--name", "^Emberwing$").Split('\n')[0]);
+
+            // The focus goes nowhere, as when the player clicks another program's window.
+            XFocus.Set(display, 0);
+            WaitFor(() => Stats(log, after: "window in the background").Length >= 4, "four seconds in the background", StartLimit);
+            var background = Stats(log, after: "window in the background")[1..];
+            Assert.All(background, fps => Assert.True(fps <= 5, $"{fps} fps in the background"));
+
+            XFocus.Set(display, window);
+            WaitFor(() => Stats(log, after: "window in the foreground again").Any(fps => fps > 8), "full rate again", StartLimit);
+        }
+        finally
+        {
+            app.Kill(entireProcessTree: true);
+            app.WaitForExit();
+        }
+    }
+
+    /// <summary>The frame rates --stats logged after the first line that holds <paramref name="after"/>.</summary>
+    static int[] Stats(string log, string after)
+    {
+        var lines = Lines(log);
+        var from = Array.FindIndex(lines, l => l.Contains(after, StringComparison.Ordinal));
+        return from < 0 ? [] : [.. lines.Skip(from + 1)
+            .Select(l => System.Text.RegularExpressions.Regex.Match(l, " stats: ([0-9]+) fps"))
+            .Where(m => m.Success)
+            .Select(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))];
+    }
+
     static string[] Lines(string file)
     {
         try
@@ -63,14 +105,38 @@ public class RealInputTests
         }
     }
 
-    static void Run(string program, VirtualDisplay display, params string[] args)
+    static void Run(string program, VirtualDisplay display, params string[] args) => Output(program, display, args);
+
+    static string Output(string program, VirtualDisplay display, params string[] args)
     {
-        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var (name, value) in display.Environment) start.Environment[name] = value;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEnd();
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', args)}: {errors}");
+        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', args)}: {errors.Result}");
+        return output;
+    }
+
+    /// <summary>Gives the keyboard focus to a window, or to none, as a window manager would.</summary>
+    static unsafe class XFocus
+    {
+        public static void Set(VirtualDisplay display, ulong window)
+        {
+            var x11 = NativeLibrary.Load("libX11.so.6");
+            var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+            var setFocus = (delegate* unmanaged<nint, ulong, int, ulong, int>)NativeLibrary.GetExport(x11, "XSetInputFocus");
+            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+            var name = System.Text.Encoding.ASCII.GetBytes(display.Name + "\0");
+            fixed (byte* n = name)
+            {
+                var connection = open(n);
+                Assert.True(connection != 0, $"cannot reach {display.Name}");
+                setFocus(connection, window, 0, 0);
+                close(connection);
+            }
+        }
     }
 }
