@@ -34,9 +34,8 @@ public static class App
         if (input == null) return Usage(error!);
 
         if (options.ResolveDataDir(out var homeProblem) is not { } dataDir) return Fail(homeProblem!);
-        var chosen = dataDir;
         string? moved = null;
-        if (options.DataDir == null) dataDir = DataFolder.Adopt(DefaultDataFolder.Former(DefaultDataFolder.Host.Current), chosen, out moved);
+        if (options.DataDir == null) dataDir = DataFolder.Adopt(DefaultDataFolder.Former(DefaultDataFolder.Host.Current), dataDir, out moved);
         if (DataFolder.Prepare(dataDir) is { } folderProblem)
         {
             // A folder the player named is a bad option; the default one failing is a fault of this machine.
@@ -44,8 +43,7 @@ public static class App
             return options.DataDir != null ? Usage(problem) : Fail(problem);
         }
         using var log = new Log(dataDir, options.Verbose);
-        if (moved != null && dataDir == chosen) log.Info(moved);
-        else if (moved != null) log.Warn(moved);
+        if (moved != null) log.Info(moved);
         PrefStore store;
         try
         {

@@ -27,7 +27,9 @@ static partial class SystemConsole
             if (noConsole) AppDomain.CurrentDomain.UnhandledException += (_, e) => Show($"Emberwing stopped on a fault:\n\n{(e.ExceptionObject as Exception)?.Message}");
             return;
         }
-        var console = CreateFileW("CONOUT$", 0x40000000 | 0x80000000, 2, 0, 3, 0, 0);
+        // Read and write access, shared both ways, the console that exists.
+        var console = CreateFileW("CONOUT$", 0xC0000000, 3, 0, 3, 0, 0);
+        if (console == -1) return;
         if (!Redirected(StdOutput)) SetStdHandle(StdOutput, console);
         if (!Redirected(StdError)) SetStdHandle(StdError, console);
     }
