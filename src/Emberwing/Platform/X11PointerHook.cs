@@ -15,6 +15,7 @@ static unsafe class X11PointerHook
     // XButtonEvent on 64-bit Linux: x and y, then state and button.
     const int XOffset = 64, YOffset = 68, ButtonOffset = 84;
 
+    // The X library's own converters, which every event still goes through; it has one for every core event.
     static delegate* unmanaged<nint, byte*, byte*, int> convertPress, convertRelease;
 
     public static bool Install()
