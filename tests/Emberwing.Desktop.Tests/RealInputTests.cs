@@ -23,8 +23,8 @@ public class RealInputTests
         using var app = AppProcess.Start(display.Environment, "--data-dir", data.Path, "--scene", scene, "--record", recording, "--stats");
         try
         {
-            // The first second holds the first frame's long stall; after the second one the scene is up and takes input.
-            WaitFor(() => Lines(data.File(Engine.Log.FileName)).Count(l => l.Contains(" stats: ", StringComparison.Ordinal)) >= 2, "two seconds of frames", StartLimit);
+            // Counted in frames, not seconds, so that a slow machine too has played the scene's first seconds and it takes input.
+            WaitFor(() => Stats(data.File(Engine.Log.FileName), after: "").Sum() >= 150, "150 frames", StartLimit);
             // Press and release back to back: they reach the window within one frame.
             Run(xdotool, display, "search", "--sync", "--name", "^Emberwing$", "mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
             WaitFor(() => Lines(recording).Any(l => l.EndsWith($" release {button}", StringComparison.Ordinal)),
@@ -53,7 +53,7 @@ public class RealInputTests
         using var app = AppProcess.Start(display.Environment, "--data-dir", data.Path, "--stats");
         try
         {
-            WaitFor(() => Stats(log, after: "").Length >= 2, "two seconds of frames", StartLimit);
+            WaitFor(() => Stats(log, after: "").Sum() >= 150, "150 frames", StartLimit);
             var window = ulong.Parse(Output(xdotool, display, "search", "--sync", "--name", "^Emberwing$").Split('\n')[0]);
 
             // The focus goes nowhere, as when the player clicks another program's window.
