@@ -25,7 +25,9 @@ static unsafe class WindowsPointerHook
             Environment.Is64BitProcess ? "SetWindowLongPtrW" : "SetWindowLongW");
         callWindowProc = (delegate* unmanaged[Stdcall]<nint, nint, uint, nint, nint, nint>)NativeLibrary.GetExport(user32, "CallWindowProcW");
         delegate* unmanaged[Stdcall]<nint, uint, nint, nint, nint> procedure = &Procedure;
-        windowLibraryProcedure = set(window, WindowProcedure, (nint)procedure);
+        var before = set(window, WindowProcedure, (nint)procedure);
+        // Heard already: the procedure to hand on to stays the window library's.
+        if (before != (nint)procedure) windowLibraryProcedure = before;
         return windowLibraryProcedure != 0;
     }
 

@@ -26,8 +26,12 @@ static unsafe class X11PointerHook
         if (display == 0) return false;
         var set = (delegate* unmanaged<nint, int, delegate* unmanaged<nint, byte*, byte*, int>, delegate* unmanaged<nint, byte*, byte*, int>>)setHook;
         delegate* unmanaged<nint, byte*, byte*, int> hook = &Convert;
-        convertPress = set(display, ButtonPress, hook);
-        convertRelease = set(display, ButtonRelease, hook);
+        var press = set(display, ButtonPress, hook);
+        var release = set(display, ButtonRelease, hook);
+        // Heard already: the converters to hand on to stay the library's own.
+        if ((nint)press == (nint)hook) return true;
+        convertPress = press;
+        convertRelease = release;
         return true;
     }
 
