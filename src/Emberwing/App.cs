@@ -31,7 +31,9 @@ public static class App
         var scenes = GameScenes.Create();
         var startScene = scenes.Resolve(options.Scene ?? "0");
         if (startScene == null) return Usage($"--scene '{options.Scene}' is neither a build index nor a scene name (see --help)");
-        var dataDir = options.ResolveDataDir();
+        if (options.ResolveDataDir(out var homeProblem) is not { } dataDir) return Fail(homeProblem!);
+        string? moved = null;
+        if (options.DataDir == null) dataDir = DataFolder.Adopt(DefaultDataFolder.Former(DefaultDataFolder.Host.Current), dataDir, out moved);
         using var input = InputSetup.Open(options, dataDir, out error);
         if (input == null) return Usage(error!);
 
@@ -39,6 +41,7 @@ public static class App
         if (owned == null) return claimFailed;
         if (!input.StartRecording(out error)) return Usage(error!);
         using var log = new Log(dataDir, options.Verbose);
+        if (moved != null) log.Info(moved);
         PrefStore store;
         try
         {
@@ -109,9 +112,10 @@ public static class App
     static int Saved(PrefStore store, int exitCode) =>
         store.Unsaved ? Fail($"could not save your progress to {store.FilePath} (see {Log.FileName})") : exitCode;
 
-    static int Fail(string problem)
+    /// <summary>A problem of this machine stops the game: one line (a message box on Windows when double-clicked), exit 1.</summary>
+    internal static int Fail(string problem)
     {
-        Console.Error.WriteLine($"emberwing: {problem}");
+        SystemConsole.Stop(problem);
         return ExitFailure;
     }
 
@@ -128,7 +132,7 @@ public static class App
 
     static int Usage(string problem)
     {
-        Console.Error.WriteLine($"emberwing: {problem}");
+        SystemConsole.Stop(problem);
         return ExitUsage;
     }
 }

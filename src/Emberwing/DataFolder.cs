@@ -1,3 +1,5 @@
+using Emberwing.Engine;
+
 namespace Emberwing.App;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Emberwing.App;
 /// take files before anything is written into it. The lock is the system's own on an open file, so it ends with
 /// the process however that ends, and a crash never blocks the next start.
 /// </summary>
-static class DataFolder
+public static class DataFolder
 {
     public const string LockFileName = ".lock";
 
@@ -31,6 +33,28 @@ static class DataFolder
         {
             owned?.Dispose();
             throw new DataFolderException(e is IOException io ? Reason(io) : "this user may not write in it");
+        }
+    }
+
+    /// <summary>
+    /// The first time, the files of the folder earlier builds used move to the new one, so no progress stays behind.
+    /// Returns the folder to use; <paramref name="note"/> says for the log what happened.
+    /// </summary>
+    public static string Adopt(string? former, string folder, out string? note)
+    {
+        note = null;
+        if (former == null || Directory.Exists(folder) || !File.Exists(Path.Combine(former, PrefStore.FileName))) return folder;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+            Directory.Move(former, folder);
+            note = $"moved the game's files from {former} to {folder}";
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            note = $"could not move the game's files from {former} to {folder} ({e.Message.TrimEnd('.')}); they stay where they are";
+            return former;
         }
     }
 

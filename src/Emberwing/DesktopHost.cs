@@ -11,20 +11,13 @@ static class DesktopHost
 {
     public static int Run(World world, SceneEntry startScene, Options options, GraphicsSettings graphics, InputSetup input, Log log)
     {
-        if (!DesktopWindow.HasDisplay)
-        {
-            Console.Error.WriteLine("emberwing: no display to open a window on (DISPLAY is not set); use --headless to run without one");
-            return App.ExitFailure;
-        }
+        if (DisplayCheck.Problem() is { } problem) return App.Fail($"{problem}; use --headless to run without one");
 
         var saved = world.DataDir == null ? null : WindowFile.Read(world.DataDir, log);
         // Made hidden at the default size, and given its own only once checked against the display: a window
         // of 16384 x 16384 would cost seconds and gigabytes before it could be fitted.
         if (!DesktopWindow.Open(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, graphics, log))
-        {
-            Console.Error.WriteLine("emberwing: the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
-            return App.ExitFailure;
-        }
+            return App.Fail("the window could not be opened (no OpenGL 3.3 display?); use --headless to run without one");
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -38,9 +31,11 @@ static class DesktopHost
             world.Scenes.LoadNow(startScene);
             log.Info($"window open: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}{(Raylib.IsWindowFullscreen() ? ", full screen" : "")}");
 
+            var pacing = new BackgroundPacing();
             for (long frame = 0; !world.QuitRequested && !Raylib.WindowShouldClose(); frame++)
             {
                 if (options.Frames is { } limit && frame >= limit) break;
+                pacing.Wait(device);
                 Frame(world, options.FixedDt ?? Raylib.GetFrameTime());
                 if (frame == 0) FirstFrameDrawn(log);
             }

@@ -8,12 +8,6 @@ public static class DesktopWindow
 {
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "gdi generic"];
 
-    /// <summary>Whether there is a display to open a window on at all; without one the window library crashes on Linux.</summary>
-    public static bool HasDisplay =>
-        !OperatingSystem.IsLinux() ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     /// <summary>Opens the window hidden, for the caller to place and show; false when there is no OpenGL 3.3 display.</summary>
     internal static bool Open(int width, int height, GraphicsSettings settings, Log log)
     {

@@ -107,14 +107,10 @@ public sealed record Options
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v is >= 320 and <= 16384
             ? v : throw new FormatException($"{name} takes a size in pixels from 320 to 16384, not '{text}'");
 
-    /// <summary>--data-dir, else $XDG_DATA_HOME/emberwing, else ~/.local/share/emberwing.</summary>
-    public string ResolveDataDir()
+    /// <summary>--data-dir, else the system's own place (see <see cref="DefaultDataFolder"/>); null when there is none.</summary>
+    public string? ResolveDataDir(out string? problem)
     {
-        if (!string.IsNullOrEmpty(DataDir)) return Path.GetFullPath(DataDir);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "emberwing");
+        problem = null;
+        return string.IsNullOrEmpty(DataDir) ? DefaultDataFolder.Find(DefaultDataFolder.Host.Current, out problem) : Path.GetFullPath(DataDir);
     }
 }

@@ -1,3 +1,4 @@
 using Emberwing.App;
 
+SystemConsole.Attach();
 return App.Run(args);

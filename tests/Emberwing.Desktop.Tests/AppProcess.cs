@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Emberwing.Desktop.Tests;
 
-/// <summary>Runs the built app as a player would start it, in a virtual display when there is no real one.</summary>
+/// <summary>Runs the built app as a player would start it; a window always opens in a virtual display of its own.</summary>
 static class AppProcess
 {
     // A guard against a hung app, not a measure of speed: software rendering in a virtual display is slow.
@@ -12,22 +12,32 @@ static class AppProcess
 
     public static Result Run(bool window, params string[] args)
     {
+        if (!window) return Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, args);
+        using var display = new VirtualDisplay();
+        return Run(display.Environment, args);
+    }
+
+    /// <summary>Runs the app with these environment variables set, or removed where null.</summary>
+    public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        using var process = Start(environment, args);
+        return Finish(process, args);
+    }
+
+    /// <summary>Starts the app and leaves it running; <see cref="Finish"/> waits for it.</summary>
+    public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
         var app = Path.Combine(AppContext.BaseDirectory, "Emberwing.dll");
         Assert.True(File.Exists(app), $"the app is not built next to the tests: {app}");
-
-        var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        if (window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            var xvfb = FindOnPath("xvfb-run")
-                ?? throw new InvalidOperationException("DISPLAY is not set and xvfb-run is not installed (apt-get install xvfb): cannot open the window");
-            start.FileName = xvfb;
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet"]) start.ArgumentList.Add(a);
-        }
-        else start.FileName = "dotnet";
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(app);
         foreach (var a in args) start.ArgumentList.Add(a);
+        return Process.Start(start)!;
+    }
 
-        using var process = Process.Start(start)!;
+    public static Result Finish(Process process, string[] args)
+    {
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Limit))
@@ -48,7 +58,7 @@ static class AppProcess
         return Process.Start(start)!;
     }
 
-    static string? FindOnPath(string name) =>
+    public static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name))
             .FirstOrDefault(File.Exists);

@@ -31,10 +31,11 @@ public class WindowTests
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         var shot = Path.Combine(data.Path, "screenshots", "menu.png");
         Assert.True(File.Exists(shot), $"no screenshot at {shot}");
+        var window = File.ReadAllLines(data.File("game.log")).Single(l => l.Contains("window open: ", StringComparison.Ordinal));
         var image = Raylib.LoadImage(shot);
         try
         {
-            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.EndsWith($"window open: {image.Width} x {image.Height}", window, StringComparison.Ordinal);
             Assert.True(DistinctColours(image) >= 16, $"the screenshot has only {DistinctColours(image)} colours");
         }
         finally
@@ -47,15 +48,17 @@ public class WindowTests
     public void The_window_comes_back_as_it_was_left_and_F11_fills_the_screen()
     {
         using var data = new TempFolder();
+        using var display = new VirtualDisplay(1024, 600);
         File.WriteAllText(data.File("f11.replay"), "0.3 key F11 down\n0.35 key F11 up\n0.6 quit\n");
-        var first = AppProcess.Run(window: true, "--data-dir", data.Path, "--width", "900", "--height", "500",
+        var first = AppProcess.Run(display.Environment, "--data-dir", data.Path, "--width", "900", "--height", "500",
             "--fixed-dt", "0.0166667", "--replay", data.File("f11.replay"));
         Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}: {first.Errors}");
         Assert.Equal(new App.WindowState(900, 500, true), App.WindowFile.Read(data.Path, new Engine.Log())! with { Position = null });
 
-        var second = AppProcess.Run(window: true, "--data-dir", data.Path, "--frames", "5");
+        var second = AppProcess.Run(display.Environment, "--data-dir", data.Path, "--frames", "5");
         Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}: {second.Errors}");
-        Assert.Contains(File.ReadAllLines(data.File("game.log")), line => line.EndsWith("window open: 1280 x 720, full screen", StringComparison.Ordinal));
+        var fullScreen = $"window open: {display.Width} x {display.Height}, full screen";
+        Assert.Contains(File.ReadAllLines(data.File("game.log")), line => line.EndsWith(fullScreen, StringComparison.Ordinal));
     }
 
     [Fact]

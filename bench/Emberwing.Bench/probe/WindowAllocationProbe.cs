@@ -19,7 +19,7 @@ static class WindowAllocationProbe
 
     public static void Run(TextWriter output)
     {
-        if (!DesktopWindow.HasDisplay || !DesktopWindow.Open(1280, 720, GraphicsSettings.Defaults with { Vsync = false }, new Log()))
+        if (DisplayCheck.Problem() != null || !DesktopWindow.Open(1280, 720, GraphicsSettings.Defaults with { Vsync = false }, new Log()))
         {
             output.WriteLine("window path: no window could be opened (run the probe in a display, e.g. xvfb-run)");
             return;

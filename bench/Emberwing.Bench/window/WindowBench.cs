@@ -35,7 +35,7 @@ static class WindowBench
     {
         // The game's own window, without vsync so that every side runs as fast as it can.
         var log = new Log();
-        if (!DesktopWindow.HasDisplay || !DesktopWindow.Open(Sizes[0].Width, Sizes[0].Height, GraphicsSettings.Defaults with { Vsync = false }, log))
+        if (DisplayCheck.Problem() != null || !DesktopWindow.Open(Sizes[0].Width, Sizes[0].Height, GraphicsSettings.Defaults with { Vsync = false }, log))
         {
             Console.Error.WriteLine("window bench: no window could be opened (run it in a display of 1920 x 1080 or more, e.g. xvfb-run)");
             return 1;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Emberwing.Engine;
@@ -36,6 +37,7 @@ static class Copier
         return root;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Trimming.OwnTypesKeptWhole)]
     static SceneObject CopyObject(World world, SceneObject source, Transform? parent, CopyMap map, List<(Component, Component)> pairs)
     {
         var copy = new SceneObject(world, source.Name, parent) { Tag = source.Tag, Layer = source.Layer };
@@ -64,6 +66,7 @@ static class Copier
             field.SetValue(target, CopyValue(field.GetValue(source), map));
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Trimming.OwnTypesKeptWhole)]
     static object? CopyValue(object? value, CopyMap map)
     {
         switch (value)
@@ -91,6 +94,8 @@ static class Copier
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Trimming.OwnTypesKeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Trimming.OwnTypesKeptWhole)]
     static FieldInfo[] FieldsOf(Type type)
     {
         lock (FieldCache)

@@ -49,15 +49,16 @@ public sealed class Input
     {
         snapshot.BeginFrame();
         Source?.Fill(snapshot, world!);
+        snapshot.ApplyChanges();
         var overlays = world!.Services.Overlays;
-        var pointerDown = snapshot.PointerHeld && !devicePointerHeld || snapshot.PointerTapped;
-        var pointerUp = !snapshot.PointerHeld && devicePointerHeld || snapshot.PointerTapped;
+        var pointerDown = snapshot.PointerHeld && !devicePointerHeld;
+        var pointerUp = !snapshot.PointerHeld && devicePointerHeld;
         devicePointerHeld = snapshot.PointerHeld;
         var taken = overlays.TakePointer(snapshot.Pointer, pointerDown, pointerUp);
         var modal = overlays.IsModal;
         if (modal)
         {
-            var back = snapshot.Tapped.Contains(Key.Escape) || snapshot.Held.Contains(Key.Escape) && !swallowed.Contains(Key.Escape);
+            var back = snapshot.Held.Contains(Key.Escape) && !swallowed.Contains(Key.Escape);
             foreach (var k in snapshot.Held)
                 if (!WindowKeys.Contains(k)) swallowed.Add(k);
             if (back) overlays.Back();
@@ -70,12 +71,8 @@ public sealed class Input
     void KeepWindowKeys()
     {
         underModal.Held.Clear();
-        underModal.Tapped.Clear();
         foreach (var k in WindowKeys)
-        {
             if (snapshot.Held.Contains(k)) underModal.Held.Add(k);
-            if (snapshot.Tapped.Contains(k)) underModal.Tapped.Add(k);
-        }
     }
 
     void Apply(InputSnapshot next, bool pointerTaken)
@@ -86,17 +83,14 @@ public sealed class Input
             if (!held.Contains(k) && !swallowed.Contains(k)) wentDown.Add(k);
         foreach (var k in held)
             if (!next.Held.Contains(k)) wentUp.Add(k);
-        // A tap inside one frame still counts as a press and a release.
-        foreach (var k in next.Tapped) { wentDown.Add(k); wentUp.Add(k); }
         held.Clear();
         foreach (var k in next.Held)
             if (!swallowed.Contains(k)) held.Add(k);
 
         // A pointer the overlays take does not press what lies beneath; one held before lets go.
         var nextHeld = next.PointerHeld && !pointerTaken;
-        var tapped = next.PointerTapped && !pointerTaken;
-        PointerWentDown = nextHeld && !PointerHeld || tapped;
-        PointerWentUp = !nextHeld && PointerHeld || tapped;
+        PointerWentDown = nextHeld && !PointerHeld;
+        PointerWentUp = !nextHeld && PointerHeld;
         PointerHeld = nextHeld;
         PointerTaken = pointerTaken;
         Pointer = snapshot.Pointer;

@@ -41,6 +41,9 @@ public sealed class OverlayLayer
         return true;
     }
 
+    /// <summary>Where a finger would tap the overlay button of that name, as recorded last frame; null when none shows uncovered.</summary>
+    public Vector2? ButtonCentre(string name) => recorder.CentreOf(name);
+
     /// <summary>
     /// The pointer of this frame: a press and release on the same button clicks it. True when the overlays take the
     /// pointer, so the game beneath must not see it.

@@ -34,20 +34,24 @@ public sealed class OverlayRecorder
         areas.Clear();
     }
 
-    /// <summary>A click by name is a tap at the button's middle: it reaches only a button that nothing covers there.</summary>
-    internal Action? ButtonNamed(string name)
+    /// <summary>The middle of the named button when nothing covers it there: a click by name is a tap at that point.</summary>
+    internal Vector2? CentreOf(string name)
     {
         for (var i = areas.Count - 1; i >= 0; i--)
-            if (areas[i].Name == name) return ButtonAt(areas[i].Rect.Center) == name ? areas[i].OnClick : null;
+            if (areas[i].Name == name) return ButtonAt(areas[i].Rect.Center) == name ? areas[i].Rect.Center : null;
         return null;
     }
 
+    internal Action? ButtonNamed(string name) => CentreOf(name) is { } centre ? areas[TopmostAt(centre)].OnClick : null;
+
     /// <summary>The name of the topmost button under the point; null over a block or nothing.</summary>
-    internal string? ButtonAt(Vector2 point)
+    internal string? ButtonAt(Vector2 point) => TopmostAt(point) is var i and >= 0 ? areas[i].Name : null;
+
+    int TopmostAt(Vector2 point)
     {
         for (var i = areas.Count - 1; i >= 0; i--)
-            if (areas[i].Rect.Contains(point)) return areas[i].Name;
-        return null;
+            if (areas[i].Rect.Contains(point)) return i;
+        return -1;
     }
 
     internal bool Blocks(Vector2 point)

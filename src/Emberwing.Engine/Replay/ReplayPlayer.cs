@@ -1,19 +1,24 @@
+using System.Numerics;
+
 namespace Emberwing.Engine;
 
 /// <summary>
 /// Plays a replay as the frame's input: each event runs in the first frame whose real time has reached its
-/// seconds. Keys and the stick go into the snapshot; clicks, presses, releases and taps go to the canvas.
+/// seconds. Keys, taps and the stick go into the snapshot as the devices' would; named buttons are pressed and
+/// released on the canvas. A click or a tap is a press in one frame and a release in the next, as a finger makes it.
 /// </summary>
 public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events, string fileName) : IInputSource
 {
     const double Epsilon = 1e-6;
 
-    readonly HashSet<Key> wentDownThisFrame = [];
+    // Buttons clicked last frame, let go of in this one.
+    readonly List<string> clicked = [];
     int next;
 
     public void Fill(InputSnapshot input, World world)
     {
-        wentDownThisFrame.Clear();
+        foreach (var name in clicked) world.Services.Ui.Release(name);
+        clicked.Clear();
         while (next < events.Count && events[next].Seconds <= world.Time.RealNow + Epsilon)
             Play(events[next++], input, world);
     }
@@ -23,8 +28,12 @@ public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events, string fileN
         var ui = world.Services.Ui;
         switch (e.Verb)
         {
+            case ReplayVerb.Click when world.Services.Overlays.ButtonCentre(e.Text) is { } centre:
+                Tap(input, centre);
+                break;
             case ReplayVerb.Click:
-                if (!ui.Click(e.Text)) Warn(e, world, $"no active, interactable button '{e.Text}' to click");
+                if (ui.Press(e.Text)) clicked.Add(e.Text);
+                else Warn(e, world, $"no active, interactable button '{e.Text}' to click");
                 break;
             case ReplayVerb.Press:
                 if (!ui.Press(e.Text)) Warn(e, world, $"no active, interactable button '{e.Text}' to press");
@@ -33,14 +42,13 @@ public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events, string fileN
                 if (!ui.Release(e.Text)) Warn(e, world, $"no held button '{e.Text}' to release");
                 break;
             case ReplayVerb.Tap:
-                ui.Tap(e.Value);
+                Tap(input, ui.CanvasToScreen(e.Value));
                 break;
             case ReplayVerb.Key when e.Down:
-                if (input.Held.Add(e.Key)) wentDownThisFrame.Add(e.Key);
+                input.Press(e.Key);
                 break;
             case ReplayVerb.Key:
-                // Down and up in one frame is still a press and a release.
-                if (input.Held.Remove(e.Key) && wentDownThisFrame.Contains(e.Key)) input.Tapped.Add(e.Key);
+                input.Release(e.Key);
                 break;
             case ReplayVerb.Axis:
                 input.LeftStick = e.Value;
@@ -52,6 +60,12 @@ public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events, string fileN
                 world.Quit();
                 break;
         }
+    }
+
+    static void Tap(InputSnapshot input, Vector2 at)
+    {
+        input.PressPointer(at);
+        input.ReleasePointer(at);
     }
 
     void Warn(ReplayEvent e, World world, string problem) => world.Log.Warn($"replay {fileName}:{e.Line}: {problem}");

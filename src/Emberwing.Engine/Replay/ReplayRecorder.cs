@@ -35,12 +35,12 @@ public sealed class ReplayRecorder : IInputSource, IDisposable
     {
         FlushHeldBack();
         inner?.Fill(input, world);
+        // What this frame takes of the presses and releases handed in is what it records.
+        input.ApplyChanges();
         foreach (var key in AllKeys)
         {
             var isHeld = input.Held.Contains(key);
-            var wasHeld = held.Contains(key);
-            if (isHeld != wasHeld) WriteKey(key, isHeld);
-            else if (!isHeld && input.Tapped.Contains(key)) { WriteKey(key, down: true); WriteKey(key, down: false); }
+            if (isHeld != held.Contains(key)) WriteKey(key, isHeld);
             if (isHeld) held.Add(key);
             else held.Remove(key);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Emberwing.Engine;
@@ -121,6 +122,7 @@ public sealed class Scheduler
         return true;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Trimming.OwnTypesKeptWhole)]
     static MethodInfo Lookup(Type type, string operation)
     {
         lock (Operations)

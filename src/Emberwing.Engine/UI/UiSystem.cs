@@ -44,15 +44,21 @@ public sealed class UiSystem
     /// <summary>A press and release at a point in canvas units (y up), as a finger would make.</summary>
     public void Tap(Vector2 canvasPoint)
     {
-        var screen = ScreenSize;
-        var scale = Canvas.ScaleFor(screen);
-        var p = new Vector2(canvasPoint.X * scale, screen.Y - canvasPoint.Y * scale);
+        var p = CanvasToScreen(canvasPoint);
         if (World.Services.Overlays.TakePointer(p, wentDown: true, wentUp: true)) return;
         var gui = World.Services.Gui;
         if (gui.CoveredLastPass(p)) { gui.QueueTap(p); return; }
         if (HandlerOf(TopmostAt(p)) is not { } target) return;
         target.PointerDown(p);
         target.PointerUp(p, over: true);
+    }
+
+    /// <summary>A point in canvas units (y up) in window pixels (y down).</summary>
+    public Vector2 CanvasToScreen(Vector2 canvasPoint)
+    {
+        var screen = ScreenSize;
+        var scale = Canvas.ScaleFor(screen);
+        return new Vector2(canvasPoint.X * scale, screen.Y - canvasPoint.Y * scale);
     }
 
     /// <summary>The topmost widget under a screen point that blocks the pointer, or null.</summary>

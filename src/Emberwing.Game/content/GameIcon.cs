@@ -9,11 +9,13 @@ public static class GameIcon
 {
     const float Size = 128;
 
-    public static Picture Picture { get; } = FlatCanvas.Later("game icon", new Vector2(Size), Paint);
+    /// <summary>The icon the window shows, 256 pixels square, painted when first shown.</summary>
+    public static Picture Picture { get; } = FlatCanvas.Later("game icon", new Vector2(Size), () => Paint(256));
 
-    static Picture Paint()
+    /// <summary>The same picture painted afresh at <paramref name="pixels"/> square, for the icon files of the releases.</summary>
+    public static Picture Paint(int pixels)
     {
-        var c = new FlatCanvas(new Vector2(Size));
+        var c = new FlatCanvas(new Vector2(Size), pixels / Size);
         c.Band(0, Size, C(0.24f, 0.06f, 0.14f), C(0.62f, 0.14f, 0.1f), C(0.96f, 0.46f, 0.12f));
         c.Ngon(C(1, 0.7f, 0.3f) with { W = 0.35f }, V(64, 70), 50, 20);
 

@@ -10,6 +10,6 @@ public readonly record struct DesignEvent(DateTime Time, string Text)
     public string ToJsonLine()
     {
         var time = Time.ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
-        return $"{{\"time\": {JsonSerializer.Serialize(time)}, \"event\": {JsonSerializer.Serialize(Text)}}}";
+        return $"{{\"time\": \"{JsonEncodedText.Encode(time)}\", \"event\": \"{JsonEncodedText.Encode(Text)}\"}}";
     }
 }

@@ -27,36 +27,50 @@ public sealed class DesktopInput : IInputSource
         (GamepadButton.MiddleRight, Key.Escape),
     ];
 
-    readonly HashSet<KeyboardKey> pressedThisFrame = [];
+    static readonly Dictionary<KeyboardKey, Key> KeyOf = KeyTable.ToDictionary(k => k.Raylib, k => k.Key);
+
+    // What each device holds, as handed to the snapshot: a key is down while either holds it.
+    readonly HashSet<Key> keyboard = [], pad = [];
+    bool pointerHeld;
 
     public void Fill(InputSnapshot input, World world)
     {
-        // The window queues every press, so a key let go within the same frame still counts.
-        pressedThisFrame.Clear();
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) pressedThisFrame.Add((KeyboardKey)k);
-        foreach (var (key, raylib) in KeyTable)
+        // The window queues the key presses in order; a press of a key still held was a release first.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyDown(raylib)) input.Held.Add(key);
-            else
-            {
-                input.Held.Remove(key);
-                if (pressedThisFrame.Contains(raylib)) input.Tapped.Add(key);
-            }
+            if (!KeyOf.TryGetValue((KeyboardKey)k, out var key)) continue;
+            Hold(input, keyboard, pad, key, false);
+            Hold(input, keyboard, pad, key, true);
         }
+        foreach (var (key, raylib) in KeyTable) Hold(input, keyboard, pad, key, Raylib.IsKeyDown(raylib));
 
         input.Pointer = Raylib.GetMousePosition();
-        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        foreach (var (down, at) in PointerEvents.Take()) Point(input, down, at);
+        Point(input, Raylib.IsMouseButtonDown(MouseButton.Left), null);
 
         input.GamepadConnected = Raylib.IsGamepadAvailable(Gamepad);
-        if (input.GamepadConnected)
-            foreach (var (button, key) in PadButtons)
-                if (Raylib.IsGamepadButtonDown(Gamepad, button)) input.Held.Add(key);
-
-        input.LeftStick = Raylib.IsGamepadAvailable(Gamepad)
+        foreach (var (button, key) in PadButtons)
+            Hold(input, pad, keyboard, key, input.GamepadConnected && Raylib.IsGamepadButtonDown(Gamepad, button));
+        input.LeftStick = input.GamepadConnected
             ? ApplyDeadZone(new Vector2(
                 Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX),
                 -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)))
             : Vector2.Zero;
+    }
+
+    static void Hold(InputSnapshot input, HashSet<Key> device, HashSet<Key> other, Key key, bool down)
+    {
+        if (!(down ? device.Add(key) : device.Remove(key)) || other.Contains(key)) return;
+        if (down) input.Press(key);
+        else input.Release(key);
+    }
+
+    void Point(InputSnapshot input, bool down, Vector2? at)
+    {
+        if (down == pointerHeld) return;
+        pointerHeld = down;
+        if (down) input.PressPointer(at);
+        else input.ReleasePointer(at);
     }
 
     /// <summary>Zero inside the dead zone, then rising smoothly to full travel at the rim.</summary>

@@ -9,6 +9,9 @@ static class DesktopPlatform
     {
         input.Connect(world, new DesktopInput());
         world.Services.Input.WindowKeys.Add(Key.F11);
+        world.Log.Info(PointerEvents.Listen()
+            ? "pointer: every press and release heard from the window system"
+            : "pointer: read from the window's state once a frame");
         Device(world).FollowsFocus = !input.Replaying;
         BeginFrame(world);
     }

@@ -39,14 +39,60 @@ public class InputTests
         Assert.Equal(["True True False", "True False False", "False False True", "False False False"], seen);
     }
 
-    [Fact]
-    public void A_key_tapped_within_one_frame_went_down_and_up_but_is_not_held()
+    [Theory]
+    [InlineData("G+ G-", "G+ | G-")]
+    [InlineData("G+ G- G+ G-", "G+ | G- | G+ | G-")]
+    [InlineData("G+ G- H+", "G+ | G- H+")]
+    [InlineData("G+ H+ G- H-", "G+ H+ | G- H-")]
+    [InlineData("G+ G+ G-", "G+ | G-")]
+    [InlineData("P+ P- P+", "P+ | P- | P+")]
+    [InlineData("P+ G+ P- G-", "P+ G+ | P- G-")]
+    public void Presses_and_releases_that_came_in_one_frame_each_get_a_frame_in_the_order_they_came(string came, string frames)
     {
-        var input = Run(new Steps(i => i.Tapped.Add(Key.F5)), 1);
+        var seen = new List<string>();
+        var changes = came.Split(' ');
+        Run(new Steps(i => { foreach (var c in changes) Hand(i, c); }), 6, input => seen.Add(Edges(input)));
 
-        Assert.True(input.WentDown(Key.F5));
-        Assert.True(input.WentUp(Key.F5));
-        Assert.False(input.IsHeld(Key.F5));
+        Assert.Equal(frames, string.Join(" | ", seen.Where(f => f.Length > 0)));
+        Assert.Equal("", seen[^1]);
+    }
+
+    [Fact]
+    public void A_pointer_change_shows_the_pointer_where_it_was_then_and_after_the_last_one_where_it_is_now()
+    {
+        var seen = new List<(Vector2, bool)>();
+        var now = new Vector2(300, 300);
+        Run(new Steps(
+            i => { i.Pointer = now; i.PressPointer(new Vector2(10, 20)); i.ReleasePointer(new Vector2(12, 20)); },
+            i => i.Pointer = now,
+            i => i.Pointer = now), 3, input => seen.Add((input.Pointer, input.PointerHeld)));
+
+        Assert.Equal([(new Vector2(10, 20), true), (new Vector2(12, 20), false), (new Vector2(300, 300), false)], seen);
+    }
+
+    static void Hand(InputSnapshot input, string change)
+    {
+        var down = change[1] == '+';
+        if (change[0] == 'P')
+        {
+            if (down) input.PressPointer();
+            else input.ReleasePointer();
+        }
+        else if (down) input.Press(Enum.Parse<Key>(change[..1]));
+        else input.Release(Enum.Parse<Key>(change[..1]));
+    }
+
+    static string Edges(Engine.Input input)
+    {
+        var edges = new List<string>();
+        if (input.PointerWentDown) edges.Add("P+");
+        if (input.PointerWentUp) edges.Add("P-");
+        foreach (var key in (Key[])[Key.G, Key.H])
+        {
+            if (input.WentDown(key)) edges.Add($"{key}+");
+            if (input.WentUp(key)) edges.Add($"{key}-");
+        }
+        return string.Join(' ', edges);
     }
 
     [Fact]
@@ -58,15 +104,5 @@ public class InputTests
         Assert.Equal(new Vector2(10, 20), input.Pointer);
         Assert.True(input.PointerHeld);
         Assert.False(input.PointerWentDown);
-    }
-
-    [Fact]
-    public void A_click_within_one_frame_went_down_and_up()
-    {
-        var input = Run(new Steps(i => i.PointerTapped = true), 1);
-
-        Assert.True(input.PointerWentDown);
-        Assert.True(input.PointerWentUp);
-        Assert.False(input.PointerHeld);
     }
 }

@@ -58,13 +58,14 @@ public class ReplayPlaybackTests
             0.5 click playButton
             0.5 axis 1 -0.5
             1 tap 640 360
-            1 quit
+            1.05 quit
             """), 100);
 
-        Assert.Equal(["1 G down", "1 G up", "6 W down", "12 W up", "30 press", "30 release", "30 click", "30 stick <1, -0.5>",
-            "60 press", "60 release", "60 click"], menu.Journal);
+        // A key, a click or a tap within one frame is a press frame and a release frame.
+        Assert.Equal(["1 G down", "2 G up", "6 W down", "12 W up", "30 press", "30 stick <1, -0.5>", "31 release", "31 click",
+            "60 press", "61 release", "61 click"], menu.Journal);
         Assert.True(menu.World.QuitRequested);
-        Assert.Equal(60, menu.World.Time.Frame);
+        Assert.Equal(63, menu.World.Time.Frame);
     }
 
     [Fact]
@@ -103,15 +104,15 @@ public class ReplayPlaybackTests
         var centre = new Vector2(640, 360);
         var hands = new Hands(
             null,
-            i => i.Held.Add(Key.W),
+            i => i.Press(Key.W),
             i => i.LeftStick = new Vector2(0.5f, 0),
-            i => { i.Pointer = centre; i.PointerHeld = true; },
+            i => { i.Pointer = centre; i.PressPointer(); },
             null,
-            i => i.PointerHeld = false,
-            i => i.Held.Remove(Key.W),
-            i => i.PointerTapped = true,
+            i => i.ReleasePointer(),
+            i => i.Release(Key.W),
+            i => { i.PressPointer(); i.ReleasePointer(); },
             i => i.LeftStick = Vector2.Zero,
-            i => i.Tapped.Add(Key.G));
+            i => { i.Press(Key.G); i.Release(Key.G); });
         var file = new StringWriter();
         var recorded = new Menu();
         using (var recorder = new ReplayRecorder(file, recorded.World, hands)) recorded.Run(recorder, 12);
@@ -123,10 +124,11 @@ public class ReplayPlaybackTests
             0.066667 press playButton
             0.1 release playButton
             0.116667 key W up
-            0.133333 click playButton
+            0.133333 press playButton
             0.15 axis 0 0
+            0.15 release playButton
             0.166667 key G down
-            0.166667 key G up
+            0.183333 key G up
             0.2 quit
 
             """.ReplaceLineEndings(), file.ToString().ReplaceLineEndings());

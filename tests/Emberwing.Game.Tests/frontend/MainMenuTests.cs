@@ -187,6 +187,7 @@ public class MainMenuTests
         {
             keys.Tap(Key.Escape);
             run.Frame();
+            run.Frame();
         }
         run.WalkToDragons();
         run.Press("dragonRightButton", "dragonBuyButton");

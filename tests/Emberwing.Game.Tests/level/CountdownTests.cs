@@ -74,9 +74,11 @@ public class CountdownTests
 
         keys.Tap(Engine.Key.Escape);
         run.Frame();
+        run.Frame();
         Assert.True(run.Shows("pausePanel"));
 
         keys.Tap(Engine.Key.Escape);
+        run.Frame();
         run.Frame();
         Assert.False(run.Shows("pausePanel"));
         Assert.Equal(1, run.World.Time.Scale);

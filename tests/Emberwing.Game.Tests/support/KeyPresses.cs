@@ -2,7 +2,7 @@ using Emberwing.Engine;
 
 namespace Emberwing.Game.Tests.Support;
 
-/// <summary>Keys that a test taps, each for one frame.</summary>
+/// <summary>Keys that a test taps: each goes down in the next frame and up in the one after.</summary>
 sealed class KeyPresses : IInputSource
 {
     readonly Queue<Key> taps = new();
@@ -11,6 +11,10 @@ sealed class KeyPresses : IInputSource
 
     public void Fill(InputSnapshot input, World world)
     {
-        while (taps.TryDequeue(out var key)) input.Tapped.Add(key);
+        while (taps.TryDequeue(out var key))
+        {
+            input.Press(key);
+            input.Release(key);
+        }
     }
 }

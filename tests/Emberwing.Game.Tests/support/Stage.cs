@@ -33,10 +33,11 @@ sealed class Stage
 
     public void Seconds(double seconds) => Host.Seconds(seconds);
 
-    /// <summary>Taps the key for one frame and runs that frame.</summary>
+    /// <summary>Taps the key and runs its two frames: down in one, up in the next.</summary>
     public void Tap(Key key)
     {
         Keys.Tap(key);
+        Host.Frame();
         Host.Frame();
     }
 

@@ -5,21 +5,24 @@ namespace Emberwing.Game.Content.Menu;
 
 /// <summary>
 /// An opaque picture painted in flat, anti-aliased shapes, one over the other. Shapes are placed in interface units
-/// (y down) and painted at <see cref="Density"/> pixels a unit, so they stay crisp on a scaled-up canvas.
+/// (y down) and painted at <see cref="Density"/> pixels a unit, two unless chosen, so they stay crisp on a scaled-up canvas.
 /// </summary>
 sealed class FlatCanvas
 {
-    const float Density = 2;
+    const float DefaultDensity = 2;
 
     readonly int width, height;
     readonly Vector3[] pixels;
 
-    public FlatCanvas(Vector2 size)
+    public FlatCanvas(Vector2 size, float density = DefaultDensity)
     {
+        Density = density;
         width = (int)(size.X * Density);
         height = (int)(size.Y * Density);
         pixels = new Vector3[width * height];
     }
+
+    float Density { get; }
 
     /// <summary>A vertical gradient across the whole width from <paramref name="top"/> to <paramref name="bottom"/>, through the stops in between.</summary>
     public void Band(float top, float bottom, params Vector4[] stops)
@@ -56,7 +59,7 @@ sealed class FlatCanvas
 
     /// <summary>A picture of <paramref name="size"/> units that <paramref name="paint"/> paints the first time it is shown.</summary>
     public static Picture Later(string name, Vector2 size, Func<Picture> paint) =>
-        new(name, (int)(size.X * Density), (int)(size.Y * Density), () => paint().Pixels) { PixelsPerUnit = Density };
+        new(name, (int)(size.X * DefaultDensity), (int)(size.Y * DefaultDensity), () => paint().Pixels) { PixelsPerUnit = DefaultDensity };
 
     /// <summary>The painting with its corners rounded by <paramref name="cornerRadius"/> units.</summary>
     public Picture ToPicture(string name, float cornerRadius)
