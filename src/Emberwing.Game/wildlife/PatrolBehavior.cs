@@ -1,8 +1,13 @@
+using System.Numerics;
 using Emberwing.Engine;
 
 namespace Emberwing.Game.Wildlife;
 
-/// <summary>Walks the animal from patrol point to patrol point in a closed loop, waiting a while at each.</summary>
+/// <summary>
+/// Walks the animal from patrol point to patrol point in a closed loop, waiting a while at each. Arrival is judged
+/// across the ground: what the animal stands on (a slope under its long body, a kerb) may hold it a little above
+/// or below the point, and it must still arrive.
+/// </summary>
 public class PatrolBehavior : Component
 {
     public const float ArrivalDistance = 0.5f;
@@ -42,7 +47,8 @@ public class PatrolBehavior : Component
         // Standing on the point already: keep the heading rather than snapping to a default one.
         if (toGo.LengthSquared() > 1e-12f) Transform.Forward = toGo;
         Transform.Position += Transform.Forward * patrolWalkSpeed * World.Time.Delta;
-        if ((destination.Position - Transform.Position).Length() >= ArrivalDistance) return;
+        var left = destination.Position - Transform.Position;
+        if (new Vector2(left.X, left.Z).Length() >= ArrivalDistance) return;
         timeToWaitBeforeNextMove = delayAtPatrolPointMin + World.Random.NextSingle() * (delayAtPatrolPointMax - delayAtPatrolPointMin);
         patrolBehaviorState = PatrolBehaviorState.WaitingForNextMove;
         PlayRandom(patrolIdleAnimationList);
