@@ -77,7 +77,7 @@ public class DangerVignette : Component
         gui.DrawPicture(new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), Edge);
     }
 
-    // The nearest animal in its attack: the one whose bite this most likely was.
+    // The nearest animal in its attack, the one whose bite this most likely was, as seen from the dragon.
     Vector3? Attacker()
     {
         var dragon = World.FindByTag("Player");
@@ -90,21 +90,23 @@ public class DangerVignette : Component
         {
             if (a.Get<Animal_attack>() is not { attacking: true }) continue;
             var d = Vector3.Distance(a.Transform.Position, dragon.Transform.Position);
-            if (d < nearest) (nearest, best) = (d, a.Transform.Position);
+            if (d < nearest) (nearest, best) = (d, a.Transform.Position - dragon.Transform.Position);
         }
         return best;
     }
 
-    void Mark(Vector3 from)
+    // The side of the dragon the bite came from, turned as the camera looks: an attacker at the dragon's left
+    // reddens the left edge, though from the camera behind it the attacker is also well ahead.
+    void Mark(Vector3 fromDragon)
     {
         if (Camera.Main(World) is not { } camera) return;
-        var local = Vector3.Transform(from - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+        var local = Vector3.Transform(fromDragon, Quaternion.Inverse(camera.Transform.Rotation));
         var flat = new Vector2(local.X, local.Z);
         if (flat.LengthSquared() < 1e-6f) return;
         flat = Vector2.Normalize(flat);
         sides[0] = Math.Max(sides[0], -flat.X);
         sides[1] = Math.Max(sides[1], flat.X);
-        sides[2] = Math.Max(sides[2], flat.Y * 0.6f);
+        sides[2] = Math.Max(sides[2], flat.Y);
         sides[3] = Math.Max(sides[3], -flat.Y);
     }
 }
