@@ -12,8 +12,8 @@ public static class LevelTuning
     {
         ["deer"] = new(Health: 60, AttackDist: 3.6f, HealthReduce: 0.5f, WalkSpeed: 1.6f),
         ["rhino"] = new(Health: 150, AttackDist: 4.5f, HealthReduce: 2, WalkSpeed: 1.2f),
-        ["wolf"] = new(Health: 80, AttackDist: 5, HealthReduce: 3, WalkSpeed: 2.2f),
-        ["lion"] = new(Health: 120, AttackDist: 6.5f, HealthReduce: 5, WalkSpeed: 1.8f),
+        ["wolf"] = new(Health: 80, AttackDist: 4.5f, HealthReduce: 3, WalkSpeed: 2.2f),
+        ["lion"] = new(Health: 120, AttackDist: 5, HealthReduce: 5, WalkSpeed: 1.8f),
     };
 
     /// <summary>The animals each level holds, one hunting ground each.</summary>

@@ -5,7 +5,7 @@ using Emberwing.Game.Player;
 
 namespace Emberwing.Game.Content.Dragons;
 
-/// <summary>A playable dragon: its model, body, bite volume, ground probe, voice, and the attack and movement components.</summary>
+/// <summary>A playable dragon: its model, body, ground probe, voice, and the attack and movement components.</summary>
 public static class PlayerDragons
 {
     /// <summary>The physics layer of the dragon and its flames, so that its own ground probe never finds itself.</summary>
@@ -36,7 +36,6 @@ public static class PlayerDragons
 
         dragon.Add(new RigidBody { Freeze = FrozenAxes.Rotation });
         Hull(world, dragon, shape);
-        dragon.Add(new SphereCollider { IsTrigger = true, Center = BiteCentre(shape), Radius = BiteReach(shape) });
         dragon.Add(new AudioSource());
 
         var probe = world.Create("groundCheck", dragon.Transform);
@@ -55,6 +54,7 @@ public static class PlayerDragons
             PunchAir = flying ? clips[DragonClips.BiteAir]!.Clip : null,
             buttonpressed = Sounds.FireBreath,
             buttonpressed1 = Sounds.BiteSnap,
+            biteReach = BiteReach(shape),
         });
         var (move, turn, fly) = flying ? FlyingTuning[index] : GroundTuning[index];
         dragon.Add(new Flying { moveSpeed = move, rotateSpeed = turn, flySpeed = fly });
@@ -68,6 +68,7 @@ public static class PlayerDragons
         return (flying ? fly * 90 : move * 75, BiteReach(DragonRoster.Shape(index, flying)));
     }
 
+    // From the mouth to the animal's body.
     static float BiteReach(DragonShape shape) => 1.3f + shape.BodyRadius * 0.4f;
 
     // A capsule lying along the body from chest to haunches, no longer than the body; its lowest point is the soles
@@ -81,10 +82,6 @@ public static class PlayerDragons
         hull.Transform.LocalRotation = Rotations.AxisAngle(Axes.Right, 90);
         hull.Add(new CapsuleCollider { Radius = radius, Height = MathF.Max(shape.BodyLength + 2 * shape.BodyRadius, 2 * radius) });
     }
-
-    // Low in front of the chest: it reaches an animal that stands before the dragon to fight, and one under the
-    // chest of a flyer that has come down on its back.
-    static Vector3 BiteCentre(DragonShape shape) => new(0, shape.BodyHeight * 0.4f, shape.BodyLength * 0.5f + shape.BodyRadius);
 
     static void SetLayer(Transform t)
     {
