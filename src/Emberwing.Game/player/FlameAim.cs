@@ -18,9 +18,13 @@ public static class FlameAim
     /// <summary>How far a flame flies before it goes out.</summary>
     public const float Reach = PlayerAttack.FlameSpeed * PlayerAttack.FlameLife;
 
-    public static Vector3 Direction(Vector3 from, Vector3 forward, List<SceneObject> animals)
+    public static Vector3 Direction(Vector3 from, Vector3 forward, List<SceneObject> animals) =>
+        Target(from, forward, animals) is { } animal ? Vector3.Normalize(animal.Transform.Position - from) : forward;
+
+    /// <summary>The animal a flame breathed now would go for: the nearest in the cone and within reach, or null.</summary>
+    public static SceneObject? Target(Vector3 from, Vector3 forward, List<SceneObject> animals)
     {
-        var best = forward;
+        SceneObject? best = null;
         var nearest = Reach;
         foreach (var animal in animals)
         {
@@ -29,9 +33,26 @@ public static class FlameAim
             var distance = to.Length();
             if (distance > nearest || distance < 1e-3f || !InCone(forward, to)) continue;
             nearest = distance;
-            best = to / distance;
+            best = animal;
         }
         return best;
+    }
+
+    /// <summary>
+    /// Where a flame breathed along <paramref name="direction"/> comes down on the ground, or, when it goes out in the
+    /// air first, the ground under the place it goes out.
+    /// </summary>
+    public static (Vector3 At, bool Lands) Landing(Vector3 from, Vector3 direction, Func<float, float, float> groundAt)
+    {
+        const float Step = 0.25f;
+        for (var d = Step; d <= Reach; d += Step)
+        {
+            var p = from + direction * d;
+            var ground = groundAt(p.X, p.Z);
+            if (p.Y <= ground) return (p with { Y = ground }, true);
+        }
+        var end = from + direction * Reach;
+        return (end with { Y = groundAt(end.X, end.Z) }, false);
     }
 
     public static bool InCone(Vector3 forward, Vector3 to)
