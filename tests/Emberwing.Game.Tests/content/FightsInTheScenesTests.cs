@@ -73,7 +73,8 @@ public class FightsInTheScenesTests
         Assert.True(dragonAttack.InBiteReach() == animal, $"the {species} bites from {Vector3.Distance(animal.Transform.Position, play.Dragon.Transform.Position):0.00}, out of the dragon's own bite");
         play.Run.Seconds(3);
 
-        Assert.True(shield.FillAmount < 1, "no bite drained the shield");
+        // Enough that the player notices within a few bites.
+        Assert.True(shield.FillAmount <= 0.8f, $"three seconds of the {species}'s bites took only {1 - shield.FillAmount:P0} of the shield");
         Assert.True(Vector3.Distance(standing, animal.Transform.Position) < 0.05f, $"the {species} was shoved from {ScenePlay.Round(standing)} to {ScenePlay.Round(animal.Transform.Position)}");
     }
 
