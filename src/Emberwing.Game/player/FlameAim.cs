@@ -4,19 +4,21 @@ using Emberwing.Engine;
 namespace Emberwing.Game.Player;
 
 /// <summary>
-/// Where a breathed flame goes: at the nearest animal within a narrow cone around the dragon's heading and within
-/// the flame's reach, else straight ahead. The cone is measured around the heading only, so a flyer above its prey
-/// breathes down at it.
+/// Where a breathed flame goes: at the nearest animal within a cone around the dragon's heading, or right under its
+/// jaws, and within the flame's reach, else straight ahead. The cone is measured around the heading only, so a
+/// flyer above its prey breathes down at it.
 /// </summary>
 public static class FlameAim
 {
     /// <summary>Degrees either side of the heading.</summary>
-    public const float HalfAngle = 15;
-    /// <summary>Closer than this in the flat, an animal counts as straight ahead or beneath: no heading to measure.</summary>
-    const float Beneath = 0.5f;
+    public const float HalfAngle = 20;
+    /// <summary>Closer than this in the flat, an animal counts as beneath the jaws, whichever way it stands from the heading.</summary>
+    public const float Beneath = 4;
 
     /// <summary>How far a flame flies before it goes out.</summary>
     public const float Reach = PlayerAttack.FlameSpeed * PlayerAttack.FlameLife;
+    /// <summary>Past the end of its flight, a flame still burns an animal whose middle is this near: its fire is that wide.</summary>
+    public const float Catch = 1;
 
     public static Vector3 Direction(Vector3 from, Vector3 forward, List<SceneObject> animals) =>
         Target(from, forward, animals) is { } animal ? Vector3.Normalize(animal.Transform.Position - from) : forward;
@@ -25,7 +27,7 @@ public static class FlameAim
     public static SceneObject? Target(Vector3 from, Vector3 forward, List<SceneObject> animals)
     {
         SceneObject? best = null;
-        var nearest = Reach;
+        var nearest = Reach + Catch;
         foreach (var animal in animals)
         {
             if (!animal.ActiveInHierarchy) continue;

@@ -8,14 +8,16 @@ namespace Emberwing.Game.Tests.Player;
 
 public class AimAndHoldTests
 {
-    // The cone is 15 degrees either side of the heading and as deep as a flame flies; from the air it reaches down.
+    // The cone reaches either side of the heading and as deep as a flame burns; from the air it reaches down, and
+    // right under the jaws it takes an animal whichever way it stands.
     [Theory]
-    [InlineData(false, 0f, 14.5f, 6f, true)]
-    [InlineData(false, 0f, 15.5f, 6f, false)]
-    [InlineData(false, 0f, -14.5f, 6f, true)]
-    [InlineData(false, 0f, 0f, FlameAim.Reach + 0.5f, false)]
+    [InlineData(false, 0f, FlameAim.HalfAngle - 0.5f, 6f, true)]
+    [InlineData(false, 0f, FlameAim.HalfAngle + 0.5f, 6f, false)]
+    [InlineData(false, 0f, -FlameAim.HalfAngle + 0.5f, 6f, true)]
+    [InlineData(false, 0f, 0f, FlameAim.Reach + FlameAim.Catch + 0.5f, false)]
+    [InlineData(false, 0f, 90f, FlameAim.Beneath - 0.5f, true)]
     [InlineData(true, 7f, 10f, 6f, true)]
-    [InlineData(true, 7f, 20f, 6f, false)]
+    [InlineData(true, 7f, FlameAim.HalfAngle + 5, 6f, false)]
     public void A_flame_leaves_toward_an_animal_just_inside_the_cone_and_straight_past_one_just_outside(
         bool flying, float height, float degrees, float ahead, bool aimed)
     {
