@@ -16,7 +16,7 @@ public class DangerVignette : Component
     /// <summary>Per second.</summary>
     const float Fade = 1.6f;
     /// <summary>How long the red flash of a bite lasts, and how strong it starts.</summary>
-    const float FlashSeconds = 0.3f, FlashAlpha = 0.3f;
+    const float FlashSeconds = 0.3f, FlashAlpha = 0.16f;
     static readonly Picture Edge = Pictures.Gradient(new Vector4(0.85f, 0.04f, 0.03f, 0), new Vector4(0.85f, 0.04f, 0.03f, 0.6f));
     static readonly Picture Wash = Pictures.Gradient(new Vector4(0.9f, 0.05f, 0.03f, 1), new Vector4(0.9f, 0.05f, 0.03f, 1));
 

@@ -68,8 +68,9 @@ public static class PlayerDragons
         return (flying ? fly * 90 : move * 75, BiteReach(DragonRoster.Shape(index, flying)));
     }
 
-    // From the mouth to the animal's body.
-    static float BiteReach(DragonShape shape) => 1.3f + shape.BodyRadius * 0.4f;
+    // From the resting mouth to the animal's body: the lunge of the bite carries the jaws this far, so what stands
+    // against the dragon's head, beside it or under it is bitten.
+    static float BiteReach(DragonShape shape) => 1.7f + shape.BodyRadius * 0.4f;
 
     // A capsule lying along the body from chest to haunches, no longer than the body; its lowest point is the soles
     // of the feet.
