@@ -5,7 +5,8 @@ namespace Emberwing.Game.Tests.Wildlife;
 
 public class PatrolTests
 {
-    // Across the ground: a body resting on a slope or a kerb stands over its point, and that is arriving.
+    // Across the ground: a body resting on a slope or a kerb stands over its point, and that is arriving, without
+    // standing on its nose.
     [Theory]
     [InlineData(0.49f, 0f, PatrolBehaviorState.WaitingForNextMove)]
     [InlineData(0.5f, 0f, PatrolBehaviorState.MovingToNextPatrolPoint)]
@@ -18,6 +19,7 @@ public class PatrolTests
         hunt.Run.Frame();
 
         Assert.Equal(state, hunt.Patrol.patrolBehaviorState);
+        Assert.InRange(MathF.Asin(MathF.Abs(hunt.Animal.Transform.Forward.Y)) * 180 / MathF.PI, 0, PatrolBehavior.SteepestLean + 0.01f);
     }
 
     [Fact]
