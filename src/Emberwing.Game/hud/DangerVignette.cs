@@ -5,7 +5,7 @@ using Emberwing.Game.Wildlife;
 namespace Emberwing.Game.Hud;
 
 /// <summary>
-/// While an animal drains the dragon, the screen flashes red, the edge reddens on the side the attack comes from
+/// While an animal drains the dragon, the screen's edges flash red, the edge reddens on the side the attack comes from
 /// and fades after, and what the bite took rises over the dragon in the colour of the bar it came off; with health
 /// below a quarter the health bar beats and the whole edge glows faintly. It lives under the in-play interface, so
 /// the break screens hide it.
@@ -15,10 +15,9 @@ public class DangerVignette : Component
     public const float LowHealth = 0.25f;
     /// <summary>Per second.</summary>
     const float Fade = 1.6f;
-    /// <summary>How long the red flash of a bite lasts, and how strong it starts.</summary>
-    const float FlashSeconds = 0.3f, FlashAlpha = 0.16f;
+    /// <summary>How long the red flash of a bite lasts: every edge at once, fading fast.</summary>
+    const float FlashSeconds = 0.3f;
     static readonly Picture Edge = Pictures.Gradient(new Vector4(0.85f, 0.04f, 0.03f, 0), new Vector4(0.85f, 0.04f, 0.03f, 0.6f));
-    static readonly Picture Wash = Pictures.Gradient(new Vector4(0.9f, 0.05f, 0.03f, 1), new Vector4(0.9f, 0.05f, 0.03f, 1));
 
     public Image? shield;
     public Image? health;
@@ -76,17 +75,12 @@ public class DangerVignette : Component
         var h = Math.Max(1, device.ScreenHeight);
         var depth = Math.Min(w, h) * 0.3f;
         var gui = World.Services.Gui;
-        if (flash > 0)
-        {
-            gui.Matrix = Matrix3x2.Identity;
-            gui.Tint = new Vector4(1, 1, 1, FlashAlpha * flash * flash);
-            gui.DrawPicture(new Rect(0, 0, w, h), Wash);
-        }
+        var all = flash * flash;
         // The edge picture is red at its bottom: turned, that bottom meets each side of the screen.
-        Strip(gui, sides[0], new Vector2(depth / 2, h / 2f), new Vector2(h, depth), 90);
-        Strip(gui, sides[1], new Vector2(w - depth / 2, h / 2f), new Vector2(h, depth), -90);
-        Strip(gui, sides[2], new Vector2(w / 2f, depth / 2), new Vector2(w, depth), 180);
-        Strip(gui, sides[3], new Vector2(w / 2f, h - depth / 2), new Vector2(w, depth), 0);
+        Strip(gui, Math.Max(sides[0], all), new Vector2(depth / 2, h / 2f), new Vector2(h, depth), 90);
+        Strip(gui, Math.Max(sides[1], all), new Vector2(w - depth / 2, h / 2f), new Vector2(h, depth), -90);
+        Strip(gui, Math.Max(sides[2], all), new Vector2(w / 2f, depth / 2), new Vector2(w, depth), 180);
+        Strip(gui, Math.Max(sides[3], all), new Vector2(w / 2f, h - depth / 2), new Vector2(w, depth), 0);
         gui.Matrix = Matrix3x2.Identity;
         gui.Tint = Vector4.One;
     }

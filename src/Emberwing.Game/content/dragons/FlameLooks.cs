@@ -49,8 +49,10 @@ public static class FlameLooks
         var look = Looks[Checked(flameType)];
         AddCore(world, projectile, look, 0.24f);
         var licks = world.Create("licks", projectile.Transform).Add(Jet(look, speed: 2.4f, spread: 28));
-        // Short-lived, so they lick round the core instead of piling up white along the stream behind it.
+        // Short-lived, so they lick round the core instead of piling up white along the stream behind it; few live at
+        // once, and every flame makes its own pool of them.
         licks.Lifetime = 0.3f;
+        licks.MaxParticles = 48;
         world.Create("stream", projectile.Transform).Add(Stream(look));
         return world.Create("landing", projectile.Transform).Add(Burst(look));
     }
@@ -66,7 +68,7 @@ public static class FlameLooks
     // from the jaws on, and lasts about as long as the next breath takes to come. Faint, because many overlap.
     static ParticleEmitter Stream(Look look) => new()
     {
-        Rate = look.Rate * 2, MaxParticles = 260, Lifetime = 1f, Speed = 1.1f, Spread = 180, EmitRadius = look.Size * 0.35f,
+        Rate = look.Rate * 2, MaxParticles = 250, Lifetime = 1f, Speed = 1.1f, Spread = 180, EmitRadius = look.Size * 0.35f,
         Gravity = new Vector3(0, 1.6f, 0), Drag = 1.2f, StartSize = look.Size * 1.1f, EndSize = look.Size * 3f,
         Colours = [.. look.Colours.Select(c => c with { W = c.W * 0.3f })], Blend = ParticleBlend.Additive,
     };
