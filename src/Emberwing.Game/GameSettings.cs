@@ -14,5 +14,6 @@ public static class GameSettings
         CrossPromotionSettings.For(world);
         StoreLinks.For(world);
         AudioSettings.For(world);
+        FeelSettings.For(world);
     }
 }

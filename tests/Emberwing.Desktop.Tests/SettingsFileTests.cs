@@ -15,6 +15,7 @@ public sealed class SettingsFileTests : IDisposable
          "crossPromotion": {"links": ["https://a.example/0"], "delay": 4, "startIndex": 1},
          "graphics": {"antialiasing": "off", "vsync": false, "renderScale": 0.75},
          "audio": {"music": 0.5, "effects": 0.9},
+         "feel": {"screenShake": false},
          "ads": {"test": true, "bannerType": "Leaderboard", "bannerPosition": "Top", "rectanglePosition": "TopRight",
                  "androidBannerId": "b", "androidInterstitialId": "i", "androidRewardedId": "r",
                  "iosBannerId": "b", "iosInterstitialId": "i", "iosRewardedId": "r",

@@ -4,16 +4,17 @@ namespace Emberwing.Game.Content;
 public static class LevelTuning
 {
     /// <summary>
-    /// How each species fights and walks. Attack distance and bite strength grow from deer to lion: a lion bites ten
-    /// times as hard as a deer and strikes from nearly twice as far. Even a deer reaches the biggest dragon from in
-    /// front of its chest.
+    /// How each species fights and walks. Attack distance and bite strength grow from deer to lion, and each strikes
+    /// from where the dragon's own bite reaches back: a deer's bite takes a tenth of the shield, a lion's a fifth.
+    /// Wolves and lions prowl wide loops with short halts, so that they find a dragon that waits near their ground;
+    /// deer and rhinos graze on small loops.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, AnimalTuning> Species = new Dictionary<string, AnimalTuning>
     {
-        ["deer"] = new(Health: 60, AttackDist: 3.6f, HealthReduce: 0.5f, WalkSpeed: 1.6f),
-        ["rhino"] = new(Health: 150, AttackDist: 4.5f, HealthReduce: 2, WalkSpeed: 1.2f),
-        ["wolf"] = new(Health: 80, AttackDist: 5, HealthReduce: 3, WalkSpeed: 2.2f),
-        ["lion"] = new(Health: 120, AttackDist: 6.5f, HealthReduce: 5, WalkSpeed: 1.8f),
+        ["deer"] = new(Health: 60, AttackDist: 3.6f, HealthReduce: 4, WalkSpeed: 1.6f, LoopRadius: 4, LoopPoints: 4, Halt: (2, 5)),
+        ["rhino"] = new(Health: 150, AttackDist: 4.5f, HealthReduce: 6, WalkSpeed: 1.2f, LoopRadius: 5, LoopPoints: 4, Halt: (2, 5)),
+        ["wolf"] = new(Health: 80, AttackDist: 4.5f, HealthReduce: 5, WalkSpeed: 2.6f, LoopRadius: 5, LoopPoints: 6, Halt: (0.4f, 1.2f)),
+        ["lion"] = new(Health: 120, AttackDist: 5, HealthReduce: 8, WalkSpeed: 2.3f, LoopRadius: 5.5f, LoopPoints: 6, Halt: (0.4f, 1.2f)),
     };
 
     /// <summary>The animals each level holds, one hunting ground each.</summary>
@@ -36,5 +37,9 @@ public static class LevelTuning
     public static readonly int[] Reward = [100, 150, 200, 300, 500];
 }
 
-/// <summary>One species' numbers: hit points, attack distance in world units, bite strength, patrol speed in units per second.</summary>
-public sealed record AnimalTuning(float Health, float AttackDist, float HealthReduce, float WalkSpeed);
+/// <summary>
+/// One species' numbers: hit points, attack distance in world units, bite strength, patrol speed in units per second,
+/// the radius and number of points of its patrol loop round its hunting ground, and how long it halts at each point
+/// (shortest and longest, in seconds).
+/// </summary>
+public sealed record AnimalTuning(float Health, float AttackDist, float HealthReduce, float WalkSpeed, float LoopRadius, int LoopPoints, (float Min, float Max) Halt);

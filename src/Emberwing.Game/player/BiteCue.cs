@@ -12,7 +12,7 @@ public class BiteCue : Component
     /// <summary>Bound ahead of the bite itself, so it sees whether this press will bite at all.</summary>
     public void Check()
     {
-        if (PlayerAttack.Of(World) is not { attacking: false } attack || attack.currentEnemy is { Exists: true }) return;
+        if (PlayerAttack.Of(World) is not { attacking: false } attack || attack.InBiteReach() != null) return;
         cue?.SetActive(true);
         CancelCall(nameof(Hide));
         CallLater(nameof(Hide), Shown);

@@ -5,7 +5,10 @@ using Emberwing.Game.Wildlife;
 
 namespace Emberwing.Game.Player;
 
-/// <summary>What a hit on an animal does, the same for fire and bite: damage, and a kill once its bar is below 0.1.</summary>
+/// <summary>
+/// What a hit on an animal does, the same for fire and bite: damage, the blow shown, and a kill once its bar is
+/// below 0.1.
+/// </summary>
 static class KillTest
 {
     public const float KillBelow = 0.1f;
@@ -15,7 +18,9 @@ static class KillTest
         var health = animal.Get<floatinghealth>();
         if (health == null) return;
         health.Hit(damage);
-        if (health.healthBar is not { } bar || bar.FillAmount >= KillBelow || !animal.ActiveInHierarchy) return;
+        var killed = health.healthBar is { } bar && bar.FillAmount < KillBelow && animal.ActiveInHierarchy;
+        animal.World.Find<HitReactions>()?.Struck(animal, damage, killed);
+        if (!killed) return;
         // Counted before Dead deactivates the animal, so later hits on it fail the activity test.
         animal.World.Find<gameplay>()?.enemyKilled();
         animal.World.Find<KillBanner>()?.Killed(animal);

@@ -1,11 +1,13 @@
+using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Level;
 
 namespace Emberwing.Game.Player;
 
 /// <summary>
-/// The dragon's fire and bite. Fire launches a flame of the chosen type; bite hurts the animal inside the dragon's
-/// trigger volume. Either locks further attacks, and the dragon's movement, until its clip has played.
+/// The dragon's fire and bite. Fire launches a flame of the chosen type; bite hurts the animal whose body is within
+/// <see cref="biteReach"/> of the mouth. Either locks further attacks, and the dragon's movement, until its clip has
+/// played.
 /// </summary>
 public class PlayerAttack : Component
 {
@@ -32,12 +34,16 @@ public class PlayerAttack : Component
     public Transform? model;
     public CharacterAnimation? characterAnimation;
     public int flameType;
+    /// <summary>The animal the last bite measured in reach, or empty.</summary>
     public SceneObject? currentEnemy;
+    /// <summary>World units from the mouth (<see cref="firePoint"/>) to the nearest point of an animal's body.</summary>
+    public float biteReach;
 
     /// <summary>The attack of the dragon in play, the object tagged "Player".</summary>
     public static PlayerAttack? Of(World world) => world.FindByTag("Player")?.Get<PlayerAttack>();
 
     readonly List<SceneObject> prey = [];
+    readonly List<Collider> touched = [];
 
     ClipSet? Clips => Get<ClipSet>();
     AudioSource? Voice => Get<AudioSource>();
@@ -60,18 +66,6 @@ public class PlayerAttack : Component
             OnceOnTop(FireAir);
             OnceOnTop(PunchAir);
         }
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.Tag == "enemy") currentEnemy = other.Object;
-    }
-
-    // Whatever leaves, the animal in reach is forgotten; but the dragon's own flame, born in its jaws, flying
-    // out of them is no reason to let go of the animal still there.
-    protected override void OnTriggerLeave(Collider other)
-    {
-        if (other.Get<flameTrigger>() == null) currentEnemy = null;
     }
 
     public void FireButton()
@@ -99,7 +93,26 @@ public class PlayerAttack : Component
         var clip = Grounded ? Punch : PunchAir;
         CallLater(nameof(disAttack), clip?.Length ?? 0);
         if (clip != null) Clips?.CrossFade(clip.Name, Fade, FadeScope.AllClips);
-        if (currentEnemy is { Exists: true }) dealDamage(BiteDamage);
+        currentEnemy = InBiteReach();
+        if (currentEnemy != null) dealDamage(BiteDamage);
+    }
+
+    /// <summary>The living animal whose body comes nearest the mouth within the bite's reach: what the player sees touch.</summary>
+    public SceneObject? InBiteReach()
+    {
+        if (firePoint == null) return null;
+        var mouth = firePoint.Transform.Position;
+        World.Services.Physics.OverlapSphere(mouth, biteReach, LayerMask.Everything, touched);
+        SceneObject? nearest = null;
+        var best = float.MaxValue;
+        foreach (var body in touched)
+        {
+            if (body.Tag != "enemy" || body.IsTrigger) continue;
+            var d = Vector3.DistanceSquared(body.Transform.Position, mouth);
+            if (d < best) (best, nearest) = (d, body.Object);
+        }
+        touched.Clear();
+        return nearest;
     }
 
     public void dealDamage(int damage)

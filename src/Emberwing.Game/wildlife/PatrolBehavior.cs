@@ -1,12 +1,21 @@
+using System.Numerics;
 using Emberwing.Engine;
 
 namespace Emberwing.Game.Wildlife;
 
-/// <summary>Walks the animal from patrol point to patrol point in a closed loop, waiting a while at each.</summary>
+/// <summary>
+/// Walks the animal from patrol point to patrol point in a closed loop, waiting a while at each. Arrival is judged
+/// across the ground: what the animal stands on (a slope under its long body, a kerb) may hold it a little above
+/// or below the point, and it must still arrive. For the same reason the animal leans toward its point by no more
+/// than <see cref="SteepestLean"/>: right over the point such a gap would stand it on its nose.
+/// </summary>
 public class PatrolBehavior : Component
 {
     public const float ArrivalDistance = 0.5f;
+    /// <summary>Degrees up or down the animal leans at most while it walks.</summary>
+    public const float SteepestLean = 30;
     const float ClipFade = 0.2f;
+    static readonly float MaxLean = MathF.Tan(SteepestLean * MathF.PI / 180);
 
     public Transform?[] patrolPoints = [];
     public float patrolWalkSpeed = 2;
@@ -39,10 +48,12 @@ public class PatrolBehavior : Component
     {
         if (Destination is not { } destination) return;
         var toGo = destination.Position - Transform.Position;
-        // Standing on the point already: keep the heading rather than snapping to a default one.
-        if (toGo.LengthSquared() > 1e-12f) Transform.Forward = toGo;
+        var flat = new Vector2(toGo.X, toGo.Z).Length();
+        // Standing on or over the point already: keep the heading rather than snapping to a default one.
+        if (flat > 1e-6f) Transform.Forward = toGo with { Y = Math.Clamp(toGo.Y, -flat * MaxLean, flat * MaxLean) };
         Transform.Position += Transform.Forward * patrolWalkSpeed * World.Time.Delta;
-        if ((destination.Position - Transform.Position).Length() >= ArrivalDistance) return;
+        var left = destination.Position - Transform.Position;
+        if (new Vector2(left.X, left.Z).Length() >= ArrivalDistance) return;
         timeToWaitBeforeNextMove = delayAtPatrolPointMin + World.Random.NextSingle() * (delayAtPatrolPointMax - delayAtPatrolPointMin);
         patrolBehaviorState = PatrolBehaviorState.WaitingForNextMove;
         PlayRandom(patrolIdleAnimationList);

@@ -36,13 +36,13 @@ public class AdReplayTests
         var hunt = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "hunt", "village-level-1.replay")).Where(l => !l.EndsWith(" quit", StringComparison.Ordinal));
         var run = ReplayWith(Settings(primaryFill, secondaryFill), data, string.Join('\n', hunt) + """
 
-            12 screenshot interstitial.png
-            13 click adCloseButton
-            13.02 click rewardButton
-            15 screenshot rewarded.png
-            17 click adCloseButton
-            17.5 screenshot doubled.png
-            17.6 quit
+            13 screenshot interstitial.png
+            14 click adCloseButton
+            14.02 click rewardButton
+            16 screenshot rewarded.png
+            18 click adCloseButton
+            18.5 screenshot doubled.png
+            18.6 quit
             """, "--scene", "1");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");

@@ -50,7 +50,7 @@ public class FightsInTheScenesTests
 
     [Theory]
     [MemberData(nameof(EveryDragonAndSpecies))]
-    public void An_animal_walking_up_to_a_dragon_that_faces_it_stops_in_reach_and_bites_without_being_shoved(int mode, int dragon, string species)
+    public void An_animal_walking_up_to_a_dragon_that_faces_it_stops_in_reach_of_its_bite_and_bites_without_being_shoved(int mode, int dragon, string species)
     {
         var (play, animal) = Meet(mode, dragon, species);
         var dragonAt = play.Dragon.Transform.Position;
@@ -64,26 +64,32 @@ public class FightsInTheScenesTests
         var attack = animal.Get<Animal_attack>()!;
         var shield = play.Run.Named("shieldContent").Get<Image>()!;
 
-        for (var t = 0f; t < 14 / patrol.patrolWalkSpeed + 3 && !attack.attacking; t += 0.1f) play.Run.Frame();
+        var until = play.World.Time.Now + 14 / patrol.patrolWalkSpeed + 3;
+        while (play.World.Time.Now < until && !attack.attacking) play.Run.Frame();
         Assert.True(attack.attacking, $"the {species} stopped at {ScenePlay.Round(animal.Transform.Position)}, " +
             $"{Vector3.Distance(animal.Transform.Position, play.Dragon.Transform.Position):0.00} from the dragon's root, out of its reach of {attack.attackDist}");
         var standing = animal.Transform.Position;
+        var dragonAttack = play.Dragon.Get<PlayerAttack>()!;
+        Assert.True(dragonAttack.InBiteReach() == animal, $"the {species} bites from {Vector3.Distance(animal.Transform.Position, play.Dragon.Transform.Position):0.00}, out of the dragon's own bite");
         play.Run.Seconds(3);
 
-        Assert.True(shield.FillAmount < 1, "no bite drained the shield");
+        // Enough that the player notices within a few bites.
+        Assert.True(shield.FillAmount <= 0.8f, $"three seconds of the {species}'s bites took only {1 - shield.FillAmount:P0} of the shield");
         Assert.True(Vector3.Distance(standing, animal.Transform.Position) < 0.05f, $"the {species} was shoved from {ScenePlay.Round(standing)} to {ScenePlay.Round(animal.Transform.Position)}");
     }
 
     [Theory]
     [MemberData(nameof(EveryFlyerAndSpecies))]
-    public void A_flyer_coming_down_onto_an_animal_ends_on_the_ground_or_on_it_and_can_hit_it(int dragon, string species)
+    public void A_flyer_coming_down_with_an_animal_under_its_jaws_ends_on_the_ground_or_on_it_and_can_hit_it(int dragon, string species)
     {
         var (play, animal) = Meet(1, dragon, species);
         animal.Get<PatrolBehavior>()!.patrolWalkSpeed = 0;
         var feet = play.Dragon.Transform.Position + play.Dragon.Transform.Forward * 10;
         animal.Transform.Position = feet with { Y = feet.Y + Animal.RootHeight(species) };
         play.Run.Frames(5);
-        play.PutDragon(feet.X, feet.Z, play.Dragon.Transform.Heading, above: 4);
+        var jaws = play.Dragon.Transform.InverseTransformPoint(play.Dragon.Get<PlayerAttack>()!.firePoint!.Transform.Position).Z;
+        var over = feet - play.Dragon.Transform.Forward * jaws;
+        play.PutDragon(over.X, over.Z, play.Dragon.Transform.Heading, above: 4);
         play.Run.Frame();
         var flying = play.Dragon.Get<Flying>()!;
         Assert.False(play.Dragon.Get<CharacterAnimation>()!.grounded);

@@ -10,17 +10,26 @@ public class PatrolPathsTests
     // Waits are cut short: the walk is under test, not how long the animal idles.
     const float ShortWait = 0.1f;
 
-    [Theory]
-    [MemberData(nameof(ScenePlay.EveryLevel), MemberType = typeof(ScenePlay))]
-    public void Every_animal_reaches_each_of_its_points_in_order_in_the_time_its_speed_allows(int scene, int mode, int level)
+    // At the game's own frame step, and at the coarse one: an arrival must not hang on how far one frame carries it.
+    public static TheoryData<int, int, int, float> EveryLevelAtBothSteps()
     {
-        var play = ScenePlay.Start(scene, mode, level);
+        var cases = new TheoryData<int, int, int, float>();
+        foreach (var row in ScenePlay.EveryLevel())
+            foreach (var step in new[] { HeadlessHost.DefaultStep, GameTime.MaxFrameSeconds }) cases.Add((int)row[0], (int)row[1], (int)row[2], step);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevelAtBothSteps))]
+    public void Every_animal_reaches_each_of_its_points_in_order_in_the_time_its_speed_allows(int scene, int mode, int level, float step)
+    {
+        var play = ScenePlay.Start(scene, mode, level, step: step);
         play.SendDragonAway();
         var walkers = play.Animals.Select(a => new Walker(a)).ToList();
         foreach (var w in walkers) w.Patrol.delayAtPatrolPointMin = w.Patrol.delayAtPatrolPointMax = ShortWait;
 
         var limit = walkers.Max(w => w.LapAllowance);
-        for (var t = 0f; t < limit && walkers.Any(w => !w.Done); t += 0.1f)
+        for (var t = 0f; t < limit && walkers.Any(w => !w.Done); t += step)
         {
             play.Run.Frame();
             foreach (var w in walkers) w.Watch(play.World.Time.Now);

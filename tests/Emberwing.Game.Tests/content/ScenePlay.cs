@@ -50,7 +50,7 @@ sealed class ScenePlay
     public SceneObject Dragon => World.FindByTag("Player") ?? throw new InvalidOperationException("no dragon in play");
     public CapsuleCollider Hull => Dragon.Transform.Find("hull")!.Object.Get<CapsuleCollider>()!;
 
-    public static ScenePlay Start(int scene, int mode, int level = 4, int dragon = 3, float step = 0.1f) =>
+    public static ScenePlay Start(int scene, int mode, int level = 4, int dragon = 3, float step = HeadlessHost.DefaultStep) =>
         new(LevelRun.StartGame(scene, new Dictionary<string, int>
         {
             [PrefKeys.CurrentMode] = mode, [PrefKeys.CurrentLevel] = level, [PrefKeys.CurrentDragon] = dragon,

@@ -19,10 +19,10 @@ public class AttackTests
         var animal = f.Animal(f.InReach, health);
         f.Shield.FillAmount = 0.3f;
         f.Frame();
-        Assert.Same(animal, f.Attack.currentEnemy);
 
         f.Attack.PunchButton();
 
+        Assert.Same(animal, f.Attack.currentEnemy);
         Assert.Equal(killed ? 1 : 0, f.Level.currentObjectives);
         Assert.Equal(killed ? 1f : 0.3f, f.Shield.FillAmount);
         Assert.Equal(killed, animal.Get<DamageManager>()!.dead);
@@ -42,7 +42,7 @@ public class AttackTests
 
         Assert.Equal(1, f.Level.currentObjectives);
         Assert.Equal(0f, f.Shield.FillAmount);
-        Assert.True(animal.Get<floatinghealth>()!.health < -30);
+        Assert.Equal(-10, animal.Get<floatinghealth>()!.health);
     }
 
     [Fact]
@@ -102,34 +102,27 @@ public class AttackTests
         Assert.True(f.Attack.attacking);
     }
 
-    [Fact]
-    public void Any_collider_leaving_the_bite_volume_forgets_the_animal_in_reach()
+    // Measured from the mouth to the nearest point of the body, whichever way the animal stands from the head, and
+    // whatever else comes and goes near it.
+    [Theory]
+    [InlineData(0f, 0f, -0.05f, true)]
+    [InlineData(0f, 0f, 0.05f, false)]
+    [InlineData(1f, 0f, -0.05f, true)]
+    [InlineData(0f, -1f, -0.05f, true)]
+    [InlineData(1f, -1f, 0.05f, false)]
+    public void A_bite_lands_on_an_animal_whose_body_is_within_reach_of_the_mouth(float aside, float below, float beyondReach, bool bitten)
     {
         var f = DragonFixture.Start();
-        var animal = f.Animal(f.InReach, 100);
-        var stone = f.Stone(f.InReach + new Vector3(0.5f, 0, 0));
+        var way = Vector3.Normalize(new Vector3(aside, below, 1));
+        var animal = f.Animal(f.Mouth + way * (f.Attack.biteReach + DragonFixture.AnimalRadius + beyondReach), 100);
+        var stone = f.Stone(f.Mouth + new Vector3(0.3f, 0, 0.3f));
         f.Frame();
-        Assert.Same(animal, f.Attack.currentEnemy);
-
         stone.Transform.Position += new Vector3(0, 0, 30);
         f.Frame();
 
-        Assert.Null(f.Attack.currentEnemy);
         f.Attack.PunchButton();
-        Assert.Equal(100f, animal.Get<floatinghealth>()!.health);
-    }
 
-    [Fact]
-    public void The_dragons_own_flame_flying_out_of_its_jaws_leaves_the_animal_in_reach()
-    {
-        var f = DragonFixture.Start();
-        var animal = f.Animal(f.InReach, 1000, 1000);
-        f.Frame();
-
-        f.Attack.FireButton();
-        f.Seconds(1);
-
-        Assert.Same(animal, f.Attack.currentEnemy);
+        Assert.Equal(bitten ? 100 - PlayerAttack.BiteDamage : 100, animal.Get<floatinghealth>()!.health);
     }
 
     [Theory]

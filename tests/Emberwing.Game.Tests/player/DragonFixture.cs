@@ -68,21 +68,15 @@ sealed class DragonFixture
         dragons[index] = dragon;
     }
 
-    /// <summary>The middle of the dragon's bite volume, in the world.</summary>
-    public Vector3 BiteCentre
-    {
-        get
-        {
-            var volume = Dragon.Components.OfType<SphereCollider>().Single(c => c.IsTrigger);
-            return Dragon.Transform.TransformPoint(volume.Center);
-        }
-    }
+    public const float AnimalRadius = 0.4f;
 
-    /// <summary>Inside the bite volume, clear of the dragon's body.</summary>
-    public Vector3 InReach => BiteCentre + new Vector3(0, 0, 0.5f);
+    public Vector3 Mouth => Attack.firePoint!.Transform.Position;
 
-    /// <summary>An animal with hit points and a bar, able to die, as a ball of radius 0.4.</summary>
-    public SceneObject Animal(Vector3 at, float health, float maxHealth = 100) => Animal(at, health, maxHealth, new SphereCollider { Radius = 0.4f });
+    /// <summary>Where an animal's body just touches the mouth, straight ahead of it.</summary>
+    public Vector3 InReach => Mouth + new Vector3(0, 0, AnimalRadius + 0.2f);
+
+    /// <summary>An animal with hit points and a bar, able to die, as a ball of radius <see cref="AnimalRadius"/>.</summary>
+    public SceneObject Animal(Vector3 at, float health, float maxHealth = 100) => Animal(at, health, maxHealth, new SphereCollider { Radius = AnimalRadius });
 
     /// <summary>A wolf-sized animal standing on the ground: a box a metre high.</summary>
     public SceneObject Wolf(Vector3 foot) => Animal(foot, 100, 100, new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(0.55f, 1, 1.8f) });

@@ -8,7 +8,7 @@ namespace Emberwing.Game.Tests.Store;
 
 public class DragonWorthTests
 {
-    // Speed as the dragon really moves with the stick held forward, and the reach of its bite volume.
+    // Speed as the dragon really moves with the stick held forward, and how far from the mouth its bite reaches.
     static (float Speed, float Reach) InPlay(bool flying, int dragon)
     {
         var f = DragonFixture.Start(flying, height: flying ? 30 : 0, dragon: dragon);
@@ -16,8 +16,7 @@ public class DragonWorthTests
         var start = f.Dragon.Transform.Position;
         f.Input.Stick = new Vector2(0, 1);
         f.Run.Seconds(1);
-        var bite = f.Dragon.Get<SphereCollider>()!;
-        return ((f.Dragon.Transform.Position - start).Length(), bite.Radius);
+        return ((f.Dragon.Transform.Position - start).Length(), f.Attack.biteReach);
     }
 
     static float Figure(string text, string unit)

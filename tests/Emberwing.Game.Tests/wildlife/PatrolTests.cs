@@ -5,16 +5,21 @@ namespace Emberwing.Game.Tests.Wildlife;
 
 public class PatrolTests
 {
+    // Across the ground: a body resting on a slope or a kerb stands over its point, and that is arriving, without
+    // standing on its nose.
     [Theory]
-    [InlineData(0.49f, PatrolBehaviorState.WaitingForNextMove)]
-    [InlineData(0.5f, PatrolBehaviorState.MovingToNextPatrolPoint)]
-    public void An_animal_arrives_only_closer_than_half_a_unit(float distance, PatrolBehaviorState state)
+    [InlineData(0.49f, 0f, PatrolBehaviorState.WaitingForNextMove)]
+    [InlineData(0.5f, 0f, PatrolBehaviorState.MovingToNextPatrolPoint)]
+    [InlineData(0.3f, -0.6f, PatrolBehaviorState.WaitingForNextMove)]
+    [InlineData(0.3f, 0.6f, PatrolBehaviorState.WaitingForNextMove)]
+    public void An_animal_arrives_only_closer_than_half_a_unit_across_the_ground(float distance, float below, PatrolBehaviorState state)
     {
         var hunt = Hunt.Start();
-        hunt.Point.Position = new Vector3(0, 0, distance);
+        hunt.Point.Position = new Vector3(0, below, distance);
         hunt.Run.Frame();
 
         Assert.Equal(state, hunt.Patrol.patrolBehaviorState);
+        Assert.InRange(MathF.Asin(MathF.Abs(hunt.Animal.Transform.Forward.Y)) * 180 / MathF.PI, 0, PatrolBehavior.SteepestLean + 0.01f);
     }
 
     [Fact]

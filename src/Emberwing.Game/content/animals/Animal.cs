@@ -83,6 +83,8 @@ public static class Animal
         {
             patrolPoints = patrolPoints,
             patrolWalkSpeed = tuning.WalkSpeed,
+            delayAtPatrolPointMin = tuning.Halt.Min,
+            delayAtPatrolPointMax = tuning.Halt.Max,
             patrolWalkAnimationList = [walk],
             patrolIdleAnimationList = calls ? [idle, howl] : [idle],
         });

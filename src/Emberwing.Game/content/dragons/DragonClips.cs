@@ -31,6 +31,9 @@ public static class DragonClips
     /// </summary>
     public const float FireDownInTheAir = 65;
 
+    /// <summary>The fire and bite clips' lengths: how long either attack holds the dragon still.</summary>
+    public const float BreathSeconds = 0.42f, SnapSeconds = 0.45f;
+
     static readonly Vector3 Pitch = Axes.Right;
     static readonly Vector3 Sway = Axes.Up;
     static readonly Vector3 Flap = Axes.Forward;
@@ -130,28 +133,29 @@ public static class DragonClips
         return clip.Done();
     }
 
-    // Rears back, then thrusts the head forward with the jaw wide while the flame leaves.
+    // A quick breath, which is all the time the dragon stands still for it: a short rear, the head thrust forward with
+    // the jaw wide as the flame leaves, and back.
     static Clip Breath(string name, bool airborne)
     {
-        const float t = 0.75f;
+        const float t = BreathSeconds;
         var clip = Clip.Build(name, t, ClipMode.Once).Smooth()
-            .Rotate(Neck, Pitch, (0, 0), (0.18f, -22), (0.34f, 14), (0.6f, 12), (t, 0))
-            .Rotate(Head, Pitch, (0, 0), (0.18f, -10), (0.34f, 6), (0.6f, 6), (t, 0))
-            .Rotate(Jaw, Pitch, (0, 0), (0.2f, 8), (0.3f, 32), (0.6f, 30), (t, 0));
-        if (airborne) clip.Rotate(Body, Pitch, (0, 0), (0.18f, -8), (0.4f, 4), (t, 0));
+            .Rotate(Neck, Pitch, (0, 0), (0.08f, -18), (0.18f, 14), (0.32f, 10), (t, 0))
+            .Rotate(Head, Pitch, (0, 0), (0.08f, -8), (0.18f, 6), (0.32f, 5), (t, 0))
+            .Rotate(Jaw, Pitch, (0, 0), (0.08f, 10), (0.16f, 32), (0.32f, 28), (t, 0));
+        if (airborne) clip.Rotate(Body, Pitch, (0, 0), (0.08f, -6), (0.2f, 4), (t, 0));
         return clip.Done();
     }
 
     // A lunge: the jaw opens on the way in and snaps shut at full reach.
     static Clip Snap(string name, bool airborne)
     {
-        const float t = 0.6f;
+        const float t = SnapSeconds;
         var reach = airborne ? 0.5f : 0.35f;
         return Clip.Build(name, t, ClipMode.Once).Smooth()
-            .Rotate(Neck, Pitch, (0, 0), (0.12f, -10), (0.24f, 30), (0.36f, 28), (t, 0))
-            .Rotate(Head, Pitch, (0, 0), (0.24f, 10), (t, 0))
-            .Rotate(Jaw, Pitch, (0, 0), (0.12f, 38), (0.24f, 0), (t, 0))
-            .Move(Body, (0, Vector3.Zero), (0.24f, new Vector3(0, 0, reach)), (t, Vector3.Zero))
+            .Rotate(Neck, Pitch, (0, 0), (0.09f, -10), (0.18f, 30), (0.27f, 28), (t, 0))
+            .Rotate(Head, Pitch, (0, 0), (0.18f, 10), (t, 0))
+            .Rotate(Jaw, Pitch, (0, 0), (0.09f, 38), (0.18f, 0), (t, 0))
+            .Move(Body, (0, Vector3.Zero), (0.18f, new Vector3(0, 0, reach)), (t, Vector3.Zero))
             .Done();
     }
 }

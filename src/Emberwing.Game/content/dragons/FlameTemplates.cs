@@ -9,10 +9,11 @@ public static class FlameTemplates
     /// <summary>What one flame of each type takes off an animal; type 0 is the weakest.</summary>
     public static readonly float[] Damage = [10, 15, 22, 30];
 
-    // Wide enough that a flame breathed from the mouth still catches a wolf's back.
-    const float Reach = 1.2f;
+    /// <summary>How far from its core a flame burns: wide enough that a flame breathed from the mouth still catches a wolf's back.</summary>
+    public const float BurnRadius = 1.2f;
 
-    public static RigidBody?[] Build(World world)
+    /// <param name="groundAt">Ground height at (x, z), where flames land; without it they fly on.</param>
+    public static RigidBody?[] Build(World world, Func<float, float, float>? groundAt = null)
     {
         var shelf = world.Create("flameTemplates");
         shelf.SetActive(false);
@@ -22,9 +23,9 @@ public static class FlameTemplates
             var flame = world.Create($"flame{type}", shelf.Transform);
             flame.Layer = PlayerDragons.Layer;
             templates[type] = flame.Add(new RigidBody { UseGravity = false });
-            flame.Add(new SphereCollider { IsTrigger = true, Radius = Reach });
+            flame.Add(new SphereCollider { IsTrigger = true, Radius = BurnRadius });
             flame.Add(new flameTrigger { damage = Damage[type] });
-            FlameLooks.Dress(world, flame, type);
+            flame.Add(new FlameFlight { groundAt = groundAt, burst = FlameLooks.Dress(world, flame, type) });
         }
         return templates;
     }

@@ -5,7 +5,7 @@ using Emberwing.Game.Player;
 
 namespace Emberwing.Game.Content.Dragons;
 
-/// <summary>A playable dragon: its model, body, bite volume, ground probe, voice, and the attack and movement components.</summary>
+/// <summary>A playable dragon: its model, body, ground probe, voice, and the attack and movement components.</summary>
 public static class PlayerDragons
 {
     /// <summary>The physics layer of the dragon and its flames, so that its own ground probe never finds itself.</summary>
@@ -29,7 +29,6 @@ public static class PlayerDragons
 
         dragon.Add(new RigidBody { Freeze = FrozenAxes.Rotation });
         Hull(world, dragon, shape);
-        dragon.Add(new SphereCollider { IsTrigger = true, Center = BiteCentre(shape), Radius = tuning.BiteReach });
         dragon.Add(new AudioSource());
 
         var probe = world.Create("groundCheck", dragon.Transform);
@@ -49,6 +48,7 @@ public static class PlayerDragons
             buttonpressed = Sounds.FireBreath,
             breaths = [.. Sounds.Breaths],
             buttonpressed1 = Sounds.BiteSnap,
+            biteReach = tuning.BiteReach,
         });
         dragon.Add(new DragonVoice { footstep = Sounds.Footstep, wingBeat = Sounds.WingBeat, hurt = Sounds.DragonHurt });
         dragon.Add(new Flying
@@ -69,10 +69,6 @@ public static class PlayerDragons
         hull.Transform.LocalRotation = Rotations.AxisAngle(Axes.Right, 90);
         hull.Add(new CapsuleCollider { Radius = radius, Height = MathF.Max(shape.BodyLength + 2 * shape.BodyRadius, 2 * radius) });
     }
-
-    // Low in front of the chest: it reaches an animal that stands before the dragon to fight, and one under the
-    // chest of a flyer that has come down on its back.
-    static Vector3 BiteCentre(DragonShape shape) => new(0, shape.BodyHeight * 0.4f, shape.BodyLength * 0.5f + shape.BodyRadius);
 
     static void SetLayer(Transform t)
     {

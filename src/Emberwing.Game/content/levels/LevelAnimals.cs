@@ -11,8 +11,6 @@ namespace Emberwing.Game.Content.Levels;
 /// </summary>
 static class LevelAnimals
 {
-    const int PointsPerLoop = 4;
-
     public static void Place(World world, SceneObject level, int levelIndex, Land land, bool flying)
     {
         var animals = LevelTuning.Animals[levelIndex];
@@ -20,22 +18,20 @@ static class LevelAnimals
         for (var a = 0; a < animals.Length; a++)
         {
             var ground = grounds[flying ? grounds.Count - 1 - a : a];
-            var loop = Loop(world, level, $"{animals[a]} {a} patrol", ground, LoopRadius(animals[a]), startAngle: a * 70, Animal.RootHeight(animals[a]), land.HeightAt);
+            var tuning = LevelTuning.Species[animals[a]];
+            var loop = Loop(world, level, $"{animals[a]} {a} patrol", ground, tuning.LoopRadius, tuning.LoopPoints, startAngle: a * 70, Animal.RootHeight(animals[a]), land.HeightAt);
             Animal.Build(world, animals[a], level.Transform, loop[0]!.Position, loop, land.HeightAt);
         }
     }
 
-    // Bigger animals walk wider loops; every loop stays inside its open ground.
-    static float LoopRadius(string species) => species == "rhino" || species == "lion" ? 5 : 4;
-
-    // The points float at the height a resting animal's root has there, so that it arrives at each of them.
-    static Transform?[] Loop(World world, SceneObject level, string name, Vector3 centre, float radius, float startAngle, float rootHeight, Func<float, float, float> heightAt)
+    // Every loop stays inside its open ground. The points float at the height a resting animal's root has there.
+    static Transform?[] Loop(World world, SceneObject level, string name, Vector3 centre, float radius, int count, float startAngle, float rootHeight, Func<float, float, float> heightAt)
     {
         var holder = world.Create(name, level.Transform);
-        var points = new Transform?[PointsPerLoop];
+        var points = new Transform?[count];
         for (var i = 0; i < points.Length; i++)
         {
-            var angle = (startAngle + i * 360f / PointsPerLoop) * MathF.PI / 180;
+            var angle = (startAngle + i * 360f / count) * MathF.PI / 180;
             var x = centre.X + radius * MathF.Sin(angle);
             var z = centre.Z + radius * MathF.Cos(angle);
             var point = world.Create($"point{i}", holder.Transform);

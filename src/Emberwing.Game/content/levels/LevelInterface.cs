@@ -1,5 +1,6 @@
 using System.Numerics;
 using Emberwing.Engine;
+using Emberwing.Game.Content.Dragons;
 using Emberwing.Game.Hud;
 using Emberwing.Game.Level;
 using Emberwing.Game.Player;
@@ -19,10 +20,12 @@ static class LevelInterface
     static readonly Vector4 Ghost = new(1f, 0.92f, 0.75f, 0.85f);
     static readonly PanelLook BarFill = new(Vector4.One, new Vector4(0.78f, 0.78f, 0.78f, 1), Radius: 6);
 
-    public static void Build(World world, gameplay level)
+    /// <param name="groundAt">Ground height at (x, z), where the flame sight lies.</param>
+    /// <returns>The numbers that rise from each blow of the fight.</returns>
+    public static HitNumbers Build(World world, gameplay level, Func<float, float, float> groundAt)
     {
         var canvas = Canvas.Create(world, "interface").Object.Get<RectTransform>()!;
-        InPlay(canvas, level);
+        var numbers = InPlay(canvas, level, groundAt);
         level.miniMap = Box(canvas, "miniMap", Anchor.TopRight, new(-24, -92), new(170, 170)).Object;
         level.miniMap.Add(new Minimap { Range = 60 });
         level.miniMap.Add<MinimapFollow>();
@@ -34,19 +37,25 @@ static class LevelInterface
         var loading = Layer(canvas, "loading", new Vector4(0.05f, 0.06f, 0.08f, 1));
         Text(loading, "loadingText", Anchor.Center, Vector2.Zero, new(600, 80), "Loading...", 44, Gold, bold: true);
         level.loading = loading.Object;
+        return numbers;
     }
 
-    static void InPlay(RectTransform canvas, gameplay level)
+    static HitNumbers InPlay(RectTransform canvas, gameplay level, Func<float, float, float> groundAt)
     {
         var hud = canvas.CreateChild("gameplayPanel").Fill();
         level.gameplayPanel = hud.Object;
+        FlameSight(hud, groundAt);
         hud.CreateChild("edgeArrows").Object.Add<EdgeArrows>();
+        var numbers = HitNumbers(hud);
 
         var clock = Box(hud, "timerBox", Anchor.TopLeft, new(24, -20), new(200, 58), Pill);
         level.timer = Text(clock, "timerText", Anchor.Center, Vector2.Zero, new(200, 58), "", 36, Vector4.One, bold: true);
         var shield = Bar(hud, "shieldBar", "shieldContent", "SHIELD", new(24, -88), Shield);
         var health = Bar(hud, "healthBar", "healthContent", "HEALTH", new(24, -122), Vitality);
-        hud.CreateChild("dangerVignette").Object.Add(new DangerVignette { shield = shield, health = health });
+        hud.CreateChild("dangerVignette").Object.Add(new DangerVignette
+        {
+            shield = shield, health = health, numbers = numbers, shieldColour = Vector4.Lerp(Shield, Vector4.One, 0.35f), healthColour = Failed,
+        });
         hud.Object.Add(new CountdownWarning { level = level, timer = level.timer });
 
         var objective = Box(hud, "objectiveBox", Anchor.Top, new(0, -20), new(600, 58), Pill);
@@ -76,6 +85,33 @@ static class LevelInterface
         level.flyingButtons = flight.Object;
         ActionButton(flight, "climbButton", Anchor.Top, Vector2.Zero, 94, Reward, Icon.ChevronUp, "UP");
         ActionButton(flight, "descendButton", Anchor.Bottom, Vector2.Zero, 94, Reward, Icon.ChevronDown, "DOWN");
+        return numbers;
+    }
+
+    /// <summary>Where the next flame goes, drawn over the world by the in-play interface.</summary>
+    static void FlameSight(RectTransform hud, Func<float, float, float> groundAt) =>
+        hud.CreateChild("flameSight").Object.Add(new FlameSight
+        {
+            burnRadius = FlameTemplates.BurnRadius, groundAt = groundAt,
+            ring = Pictures.Circle(new Vector4(1, 1, 1, 0.12f), Vector4.One, borderWidth: 0.16f),
+            landsColour = new(1f, 0.8f, 0.32f, 0.9f), airColour = new(1f, 0.92f, 0.7f, 0.5f), takenColour = new(1f, 0.3f, 0.18f, 1),
+        });
+
+    /// <summary>Slots for the numbers that rise from blows, each a bold figure over its soft shadow, placed by the numbers.</summary>
+    static HitNumbers HitNumbers(RectTransform hud)
+    {
+        const int Slots = 12;
+        var holder = hud.CreateChild("hitNumbers").Fill();
+        var numbers = holder.Object.Add(new HitNumbers { slots = new RectTransform?[Slots], texts = new Label?[Slots], shades = new Label?[Slots] });
+        for (var i = 0; i < Slots; i++)
+        {
+            var slot = Box(holder, $"hitNumber{i}", Anchor.BottomLeft, Vector2.Zero, new(220, 70));
+            slot.Pivot = Anchor.Center;
+            numbers.shades[i] = Text(slot, "shade", Anchor.Center, new(3, -3), new(220, 70), "", 38, new Vector4(0.1f, 0.05f, 0.02f, 0.85f), bold: true);
+            numbers.texts[i] = Text(slot, "figure", Anchor.Center, Vector2.Zero, new(220, 70), "", 38, Vector4.One, bold: true);
+            numbers.slots[i] = slot;
+        }
+        return numbers;
     }
 
     static SceneObject PauseScreen(RectTransform canvas, gameplay level)

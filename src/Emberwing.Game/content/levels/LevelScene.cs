@@ -1,6 +1,8 @@
 using Emberwing.Engine;
 using Emberwing.Game.Ads;
+using Emberwing.Game.Cameras;
 using Emberwing.Game.Content.Dragons;
+using Emberwing.Game.Hud;
 using Emberwing.Game.Level;
 using Emberwing.Game.Player;
 
@@ -24,12 +26,14 @@ static class LevelScene
         level.reward = [.. LevelTuning.Reward];
         level.levelsGround = Levels(world, "groundLevel", land);
         level.levelsFlying = Levels(world, "flyingLevel", land);
-        var flames = FlameTemplates.Build(world);
+        var flames = FlameTemplates.Build(world, land.HeightAt);
         level.groundDragons = Dragons(world, "groundDragon", land, flying: false, flames);
         level.flyingDragons = Dragons(world, "flyingDragon", land, flying: true, flames);
         world.Create("playerHealth").Add<Playerhealth>();
 
-        LevelCamera.Build(world, land);
+        var camera = LevelCamera.Build(world, land);
+        // After the rig's own components, so that it shakes the camera the rig has just placed.
+        var shake = camera.Add<CameraShake>();
 
         level.music = world.Create("music").Add(new AudioSource { Clip = Sounds.LevelMusic, Loop = true, PlayOnStart = true, Bus = AudioBus.Music });
         level.sounds = world.Create("sounds").Add<AudioSource>();
@@ -38,7 +42,9 @@ static class LevelScene
         level.failed = Sounds.FailSting;
 
         KillTexts.Build(world, level);
-        LevelInterface.Build(world, level);
+        var numbers = LevelInterface.Build(world, level, land.HeightAt);
+        var reactions = world.Create("hitReactions");
+        reactions.Add(new HitReactions { numbers = numbers, pause = reactions.Add<HitPause>(), shake = shake });
         DragonControls.Bind(world);
     }
 
