@@ -1,7 +1,7 @@
 using System.Numerics;
-using Emberwing.Engine.Tests.UI;
+using Emberwing.Engine.Tests.Widgets;
 
-namespace Emberwing.Engine.Tests.Gui;
+namespace Emberwing.Engine.Tests.ImmediateMode;
 
 public class GuiTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine.Tests.Core;
 
-namespace Emberwing.Engine.Tests.UI;
+namespace Emberwing.Engine.Tests.Widgets;
 
 /// <summary>A window of a given size with one canvas, a pointer the test moves and keys it holds.</summary>
 sealed class UiScene : IInputSource
