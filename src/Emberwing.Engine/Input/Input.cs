@@ -45,6 +45,9 @@ public sealed class Input
 
     internal void Attach(World owner) => world = owner;
 
+    /// <summary>A tap at a screen point, handed in as the devices hand theirs.</summary>
+    internal void Tap(Vector2 screenPoint) => snapshot.Tap(screenPoint);
+
     internal void BeginFrame()
     {
         snapshot.BeginFrame();

@@ -27,6 +27,13 @@ public sealed class InputSnapshot
     public void PressPointer(Vector2? at = null) => pending.Add(new Change(Key.None, true, at));
     public void ReleasePointer(Vector2? at = null) => pending.Add(new Change(Key.None, false, at));
 
+    /// <summary>A finger's tap at a point: down in one frame, up in the next.</summary>
+    public void Tap(Vector2 at)
+    {
+        PressPointer(at);
+        ReleasePointer(at);
+    }
+
     internal void BeginFrame()
     {
         changedThisFrame.Clear();

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Emberwing.Engine;
 
 /// <summary>
@@ -29,7 +27,7 @@ public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events, string fileN
         switch (e.Verb)
         {
             case ReplayVerb.Click when world.Services.Overlays.ButtonCentre(e.Text) is { } centre:
-                Tap(input, centre);
+                input.Tap(centre);
                 break;
             case ReplayVerb.Click:
                 if (ui.Press(e.Text)) clicked.Add(e.Text);
@@ -42,7 +40,7 @@ public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events, string fileN
                 if (!ui.Release(e.Text)) Warn(e, world, $"no held button '{e.Text}' to release");
                 break;
             case ReplayVerb.Tap:
-                Tap(input, ui.CanvasToScreen(e.Value));
+                input.Tap(ui.CanvasToScreen(e.Value));
                 break;
             case ReplayVerb.Key when e.Down:
                 input.Press(e.Key);
@@ -60,12 +58,6 @@ public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events, string fileN
                 world.Quit();
                 break;
         }
-    }
-
-    static void Tap(InputSnapshot input, Vector2 at)
-    {
-        input.PressPointer(at);
-        input.ReleasePointer(at);
     }
 
     void Warn(ReplayEvent e, World world, string problem) => world.Log.Warn($"replay {fileName}:{e.Line}: {problem}");

@@ -1,4 +1,5 @@
 using Emberwing.Engine;
+using Emberwing.Game.Content.Demo;
 using Emberwing.Game.Content.Levels;
 using Emberwing.Game.Content.Menu;
 using Emberwing.Game.Frontend;

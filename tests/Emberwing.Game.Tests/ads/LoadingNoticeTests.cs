@@ -68,7 +68,7 @@ public class LoadingNoticeTests
 
         var resume = run.Named("resumeButton").Get<Image>()!.ScreenRect.Center;
         run.World.Services.Ui.Tap(new Vector2(resume.X, run.World.Services.Device.ScreenHeight - resume.Y));
-        run.Frame();
+        run.Frames(2);
 
         Assert.False(run.Shows("pausePanel"));
     }

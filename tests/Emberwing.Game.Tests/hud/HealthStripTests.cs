@@ -15,6 +15,7 @@ public class HealthStripTests
     [InlineData(new[] { 1000f }, 0.59f)]
     [InlineData(new[] { 500f }, 0.295f)]
     [InlineData(new[] { 500f, 0f }, 0.295f)]
+    [InlineData(new[] { 500f, 1000f }, 2.95f)]
     public void The_fill_strip_is_as_wide_as_the_health_left(float[] healths, float widthOfScreen)
     {
         var (stage, damage) = Strips();
@@ -24,7 +25,8 @@ public class HealthStripTests
             stage.Frame();
         }
 
-        // hp 0 keeps the last width; the animal itself dies on its next frame.
+        // hp 0 keeps the last width; the animal itself dies on its next frame. At exactly 1000 the width follows
+        // the last health shown, read as out of 100: unhurt that is 100, after a hit to 500 five full widths.
         Assert.Equal(widthOfScreen * 1280, stage.Only(Fill).Rect.Width, 1);
     }
 

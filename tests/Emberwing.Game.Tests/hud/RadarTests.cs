@@ -47,18 +47,21 @@ public class RadarTests
     }
 
     [Theory]
-    [InlineData(100, "small", true)]
-    [InlineData(229, "small", true)]
-    [InlineData(231, "small", false)]
-    [InlineData(150, "wide", true)]
-    [InlineData(200, "wide", false)]
-    public void A_blip_shows_only_within_range_and_wholly_inside_the_circle(float distance, string blip, bool shown)
+    [InlineData(100, 0, "small", true)]
+    [InlineData(229, 0, "small", true)]
+    [InlineData(231, 0, "small", false)]
+    [InlineData(100, 200, "small", true)]
+    [InlineData(100, 220, "small", false)]
+    [InlineData(150, 0, "wide", true)]
+    [InlineData(200, 0, "wide", false)]
+    public void A_blip_shows_only_within_range_in_three_dimensions_and_wholly_inside_the_circle(float distance, float height, string blip, bool shown)
     {
         var picture = blip == "small" ? SmallBlip : WideBlip;
-        var (stage, _) = Radar(r => r.Navtexture = [picture], targets: [new Vector3(distance, 0, 0)]);
+        var (stage, _) = Radar(r => r.Navtexture = [picture], targets: [new Vector3(distance, height, 0)]);
         DrawingFrame(stage);
 
-        // Beyond 230 units nothing shows; a 60-pixel blip 200 / 2.3 pixels out would cross the circle's edge.
+        // Beyond 230 units nothing shows, height counted (100 along and 220 up is 242 away); a 60-pixel blip
+        // 200 / 2.3 pixels out would cross the circle's edge.
         Assert.Equal(shown ? 1 : 0, stage.PicturesDrawn(picture));
     }
 
@@ -101,19 +104,52 @@ public class RadarTests
     }
 
     [Fact]
-    public void While_drawing_it_shows_background_blips_and_an_upright_compass_in_the_middle()
+    public void While_drawing_it_shows_the_background_a_blip_where_each_target_is_and_a_compass_in_the_middle()
     {
-        var (stage, radar) = Radar(r => { r.Navtexture = [SmallBlip]; r.MapRotation = true; }, targets: [new Vector3(10, 0, 0), new Vector3(-10, 0, 5)]);
+        var (stage, radar) = Radar(r => r.Navtexture = [SmallBlip], targets: [new Vector3(23, 0, 0), new Vector3(-23, 0, 46)]);
+        DrawingFrame(stage);
+
+        Assert.Equal(1, stage.PicturesDrawn(Face));
+        var centre = radar.inposition + new Vector2(115, 115);
+        var blips = stage.Drawn.ToArray().Where(c => c.Picture == SmallBlip).Select(c => c.Rect.Center - centre);
+        // 2.3 units a pixel: one target 10 pixels right, the other 10 left and 20 up.
+        Assert.Equal([new Vector2(10, 0), new Vector2(-10, -20)], blips.Select(v => new Vector2(MathF.Round(v.X, 3), MathF.Round(v.Y, 3))));
+        Assert.Equal(new Rect(centre.X - 10, centre.Y - 15, 20, 30), stage.Only(Compass).Rect);
+    }
+
+    [Theory]
+    [InlineData(true, -30, 0)]
+    [InlineData(false, 0, 30)]
+    public void With_the_map_turning_the_blips_turn_against_the_heading_and_the_compass_stays_upright_else_the_compass_turns_with_it(
+        bool mapRotation, float blipDegrees, float compassDegrees)
+    {
+        var (stage, radar) = Radar(r => { r.Navtexture = [SmallBlip]; r.MapRotation = mapRotation; }, targets: [new Vector3(10, 0, 0)]);
         radar.Transform.Rotation = Rotations.FromHeading(30);
         DrawingFrame(stage);
 
-        Assert.Equal(2, stage.PicturesDrawn(SmallBlip));
-        var compass = stage.Only(Compass);
+        // Screen y is down: a positive turn is clockwise on screen.
         var centre = radar.inposition + new Vector2(115, 115);
-        Assert.Equal(new Rect(centre.X - 10, centre.Y - 15, 20, 30), compass.Rect);
-        // With the map turning, the two turns cancel for the compass.
-        Assert.True(Vector2.Distance(Vector2.Transform(centre + Vector2.UnitX, compass.Transform), centre + Vector2.UnitX) < 1e-3f);
-        Assert.Equal(0.5f, compass.Colour.W);
+        Assert.Equal(blipDegrees, TurnAround(stage.Only(SmallBlip).Transform, centre), 2);
+        Assert.Equal(compassDegrees, TurnAround(stage.Only(Compass).Transform, centre), 2);
+    }
+
+    [Fact]
+    public void Blips_and_compass_take_the_tint_colour_with_the_radar_alpha_and_the_background_is_drawn_untinted()
+    {
+        var (stage, _) = Radar(r => { r.Navtexture = [SmallBlip]; r.ColorMult = new Vector4(0.2f, 0.4f, 0.6f, 0.9f); }, targets: [new Vector3(10, 0, 0)]);
+        DrawingFrame(stage);
+
+        Assert.Equal(new Vector4(0.2f, 0.4f, 0.6f, 0.5f), stage.Only(SmallBlip).Colour);
+        Assert.Equal(new Vector4(0.2f, 0.4f, 0.6f, 0.5f), stage.Only(Compass).Colour);
+        Assert.Equal(Vector4.One, stage.Only(Face).Colour);
+    }
+
+    // How far a drawing transform turns what it draws, in degrees, and that it turns it about the centre.
+    static float TurnAround(Matrix3x2 transform, Vector2 centre)
+    {
+        Assert.True(Vector2.Distance(Vector2.Transform(centre, transform), centre) < 1e-3f);
+        var arm = Vector2.Transform(centre + Vector2.UnitX, transform) - centre;
+        return MathF.Atan2(arm.Y, arm.X) * 180 / MathF.PI;
     }
 
     // The radar's start turns the drawing off; these frames come after it, with the switch on again.

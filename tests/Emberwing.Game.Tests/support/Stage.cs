@@ -1,3 +1,4 @@
+using System.Numerics;
 using Emberwing.Engine;
 
 namespace Emberwing.Game.Tests.Support;
@@ -37,8 +38,14 @@ sealed class Stage
     public void Tap(Key key)
     {
         Keys.Tap(key);
-        Host.Frame();
-        Host.Frame();
+        Host.Frames(2);
+    }
+
+    /// <summary>Taps a canvas point (y up) and runs its two frames: the finger down in one, up in the next.</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        World.Services.Ui.Tap(canvasPoint);
+        Host.Frames(2);
     }
 
     public int PicturesDrawn(Picture picture)

@@ -66,8 +66,7 @@ public class SceneUtilityTests
     {
         var clicked = Stage.Build(w => w.Create("back").Add<Banners>());
         clicked.Frame();
-        clicked.World.Services.Ui.Tap(new Vector2(640, 360));
-        clicked.Frame();
+        clicked.Tap(new Vector2(640, 360));
         Assert.Equal(0, clicked.World.Scenes.ActiveIndex);
 
         var escaped = Stage.Build(w => w.Create("back").Add<Banners>());
@@ -148,11 +147,9 @@ public class SceneUtilityTests
         Assert.Equal((0, 0), (stage.World.Store.Read("level_ads"), stage.World.Store.Read("velmo_ads")));
 
         // Canvas points, y up: the buttons are at 150..250 and 350..450 down from the top.
-        stage.World.Services.Ui.Tap(new Vector2(200, 720 - 200));
-        stage.Frame();
+        stage.Tap(new Vector2(200, 720 - 200));
         Assert.Equal((1, 0), (stage.World.Store.Read("level_ads"), stage.World.Store.Read("velmo_ads")));
-        stage.World.Services.Ui.Tap(new Vector2(200, 720 - 400));
-        stage.Frame();
+        stage.Tap(new Vector2(200, 720 - 400));
         Assert.Equal((1, 1), (stage.World.Store.Read("level_ads"), stage.World.Store.Read("velmo_ads")));
     }
 

@@ -4,7 +4,7 @@ using Emberwing.Game.Hud;
 using Emberwing.Game.Tests.Support;
 using Emberwing.Game.Util;
 
-namespace Emberwing.Game.Tests.Content;
+namespace Emberwing.Game.Tests.Content.Demo;
 
 public class ShowroomTests
 {

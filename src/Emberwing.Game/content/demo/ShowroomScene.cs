@@ -3,7 +3,7 @@ using Emberwing.Engine;
 using Emberwing.Game.Content.Models;
 using static Emberwing.Game.Content.Models.ModelKit;
 
-namespace Emberwing.Game.Content;
+namespace Emberwing.Game.Content.Demo;
 
 /// <summary>
 /// Where a model, a clip or a widget is looked at on its own: a small glade with a campfire, a creature and a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 
-namespace Emberwing.Game.Content;
+namespace Emberwing.Game.Content.Demo;
 
 /// <summary>A panel with every interface widget, for the showroom.</summary>
 public static class WidgetDemo

@@ -41,17 +41,8 @@ public sealed class UiSystem
     /// <summary>Lets go of the held button on the object of that name, which clicks it.</summary>
     public bool Release(string objectName) => FindButton(objectName)?.Release() ?? false;
 
-    /// <summary>A press and release at a point in canvas units (y up), as a finger would make.</summary>
-    public void Tap(Vector2 canvasPoint)
-    {
-        var p = CanvasToScreen(canvasPoint);
-        if (World.Services.Overlays.TakePointer(p, wentDown: true, wentUp: true)) return;
-        var gui = World.Services.Gui;
-        if (gui.CoveredLastPass(p)) { gui.QueueTap(p); return; }
-        if (HandlerOf(TopmostAt(p)) is not { } target) return;
-        target.PointerDown(p);
-        target.PointerUp(p, over: true);
-    }
+    /// <summary>A finger's tap at a point in canvas units (y up): it goes down in the next frame and lifts in the one after.</summary>
+    public void Tap(Vector2 canvasPoint) => World.Services.Input.Tap(CanvasToScreen(canvasPoint));
 
     /// <summary>A point in canvas units (y up) in window pixels (y down).</summary>
     public Vector2 CanvasToScreen(Vector2 canvasPoint)

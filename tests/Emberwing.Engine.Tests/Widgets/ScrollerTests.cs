@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Emberwing.Engine.Tests.UI;
+namespace Emberwing.Engine.Tests.Widgets;
 
 public class ScrollerTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine.Tests.Core;
 
-namespace Emberwing.Engine.Tests.UI;
+namespace Emberwing.Engine.Tests.Widgets;
 
 /// <summary>A window of a given size with one canvas, a pointer the test moves and keys it holds.</summary>
 sealed class UiScene : IInputSource
@@ -27,6 +27,7 @@ sealed class UiScene : IInputSource
     public bool PointerHeld { get; set; }
     public HashSet<Key> Keys { get; } = [];
     public Vector2 Stick { get; set; }
+    bool heldHandedIn;
 
     public static UiScene Build(Action<RectTransform> build, int width = 1280, int height = 720) => new(build, width, height);
 
@@ -59,7 +60,8 @@ sealed class UiScene : IInputSource
     void IInputSource.Fill(InputSnapshot input, World world)
     {
         input.Pointer = Pointer;
-        input.PointerHeld = PointerHeld;
+        // Only a change of the finger is handed in, so that a tap the test hands the input plays out.
+        if (PointerHeld != heldHandedIn) input.PointerHeld = heldHandedIn = PointerHeld;
         input.Held.Clear();
         input.Held.UnionWith(Keys);
         input.LeftStick = Stick;

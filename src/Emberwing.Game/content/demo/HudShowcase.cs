@@ -7,7 +7,7 @@ using Emberwing.Game.Util;
 using Emberwing.Game.Wildlife;
 using static Emberwing.Game.Content.InterfaceKit;
 
-namespace Emberwing.Game.Content;
+namespace Emberwing.Game.Content.Demo;
 
 /// <summary>
 /// The showroom's page of heads-up display pieces and scene tools, each set up so that it visibly works: the radar

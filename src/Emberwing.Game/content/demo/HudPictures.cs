@@ -1,7 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 
-namespace Emberwing.Game.Content;
+namespace Emberwing.Game.Content.Demo;
 
 /// <summary>The heads-up display's pictures, painted in code: the radar's face, blips and compass, the health strips and the sprites.</summary>
 static class HudPictures

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Emberwing.Engine.Tests.UI;
+namespace Emberwing.Engine.Tests.Widgets;
 
 public class ButtonTests
 {
@@ -155,19 +155,27 @@ public class ButtonTests
     }
 
     [Fact]
-    public void A_canvas_tap_lands_like_a_finger_on_the_topmost_button()
+    public void A_canvas_tap_presses_the_topmost_button_in_one_frame_and_lets_go_of_it_in_the_next()
     {
-        var clicks = new List<string>();
+        ButtonLog under = null!, over = null!;
         var scene = UiScene.Build(c =>
         {
-            Centred(c, "under").OnClick.Add(() => clicks.Add("under"));
-            Centred(c, "over").OnClick.Add(() => clicks.Add("over"));
+            under = new ButtonLog(Centred(c, "under"));
+            over = new ButtonLog(Centred(c, "over"));
         }, 1920, 1080);
 
         scene.Ui.Tap(new Vector2(640, 360));
         scene.Ui.Tap(new Vector2(10, 10));
+        var frames = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            scene.Host.Frame();
+            frames.Add(string.Join(' ', over.Lines));
+            over.Lines.Clear();
+        }
 
-        Assert.Equal(["over"], clicks);
+        Assert.Equal(["press", "release click", "", ""], frames);
+        Assert.Empty(under.Lines);
     }
 
     [Fact]

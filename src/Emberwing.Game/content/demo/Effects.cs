@@ -1,9 +1,9 @@
 using System.Numerics;
 using Emberwing.Engine;
 
-namespace Emberwing.Game.Content.Models;
+namespace Emberwing.Game.Content.Demo;
 
-/// <summary>Particle emitters tuned to look like fire, smoke, sparks, dust and splashes; each aims along its object's forward axis.</summary>
+/// <summary>Particle emitters tuned to look like fire, smoke and sparks; each aims along its object's forward axis.</summary>
 public static class Effects
 {
     public static ParticleEmitter Flame() => new()
@@ -28,22 +28,5 @@ public static class Effects
         Gravity = new Vector3(0, -1.2f, 0), Drag = 0.4f, StartSize = 0.09f, EndSize = 0.03f,
         Colours = [new(1f, 0.9f, 0.5f, 1f), new(1f, 0.5f, 0.1f, 0f)],
         Blend = ParticleBlend.Additive,
-    };
-
-    /// <summary>A burst only: call Burst or set BurstOnStart.</summary>
-    public static ParticleEmitter Splash() => new()
-    {
-        Rate = 0, MaxParticles = 64, Lifetime = 0.9f, Speed = 3.5f, Spread = 35,
-        Gravity = new Vector3(0, -9f, 0), StartSize = 0.22f, EndSize = 0.08f,
-        Colours = [new(0.9f, 0.96f, 1f, 0.9f), new(0.7f, 0.85f, 1f, 0f)],
-        Blend = ParticleBlend.Alpha,
-    };
-
-    public static ParticleEmitter Dust() => new()
-    {
-        Rate = 0, MaxParticles = 48, Lifetime = 1.4f, Speed = 1.2f, Spread = 80, EmitRadius = 0.2f,
-        Gravity = new Vector3(0, 0.2f, 0), Drag = 1.5f, StartSize = 0.3f, EndSize = 1.1f,
-        Colours = [new(0.62f, 0.52f, 0.4f, 0.5f), new(0.7f, 0.62f, 0.52f, 0f)],
-        Blend = ParticleBlend.Alpha,
     };
 }

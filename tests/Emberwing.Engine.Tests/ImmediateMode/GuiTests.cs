@@ -1,7 +1,7 @@
 using System.Numerics;
-using Emberwing.Engine.Tests.UI;
+using Emberwing.Engine.Tests.Widgets;
 
-namespace Emberwing.Engine.Tests.Gui;
+namespace Emberwing.Engine.Tests.ImmediateMode;
 
 public class GuiTests
 {
@@ -36,7 +36,7 @@ public class GuiTests
     }
 
     [Fact]
-    public void A_canvas_tap_on_an_immediate_button_clicks_it_in_the_next_pass_and_not_the_canvas_button_beneath()
+    public void A_canvas_tap_on_an_immediate_button_clicks_it_in_the_frame_the_finger_lifts_and_not_the_canvas_button_beneath()
     {
         var canvasClicks = 0;
         var (scene, pass) = Build(gui => gui.Button(Back, "Back"),
@@ -44,10 +44,9 @@ public class GuiTests
         scene.Host.Frame();
 
         scene.Ui.Tap(new Vector2(640, 360));
-        scene.Host.Frame();
-        scene.Tap(new Vector2(640, 360));
+        scene.Host.Frames(3);
 
-        Assert.Equal([false, true, false, true], pass.Clicks);
+        Assert.Equal([false, false, true, false], pass.Clicks);
         Assert.Equal(0, canvasClicks);
     }
 

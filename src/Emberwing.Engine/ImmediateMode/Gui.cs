@@ -12,7 +12,6 @@ public sealed class Gui
 {
     readonly DrawList commands = new();
     readonly List<Rect> buttons = [];
-    readonly List<Vector2> taps = [], queuedTaps = [];
     World? world;
     Vector2 pressPoint;
     bool sorted;
@@ -65,14 +64,7 @@ public sealed class Gui
         sorted = false;
         buttons.Add(Bounds(rect));
 
-        var clicked = over && input.PointerWentUp && rect.Contains(Vector2.Transform(pressPoint, toLocal));
-        for (var i = taps.Count - 1; i >= 0; i--)
-        {
-            if (!rect.Contains(Vector2.Transform(taps[i], toLocal))) continue;
-            taps.RemoveAt(i);
-            clicked = true;
-        }
-        return clicked;
+        return over && input.PointerWentUp && rect.Contains(Vector2.Transform(pressPoint, toLocal));
     }
 
     internal void Attach(World owner) => world = owner;
@@ -84,9 +76,6 @@ public sealed class Gui
         commands.Clear();
         sorted = true;
         buttons.Clear();
-        taps.Clear();
-        taps.AddRange(queuedTaps);
-        queuedTaps.Clear();
         var input = World.Services.Input;
         if (input.PointerWentDown) pressPoint = input.Pointer;
         BeginComponent();
@@ -111,9 +100,6 @@ public sealed class Gui
             if (r.Contains(screenPoint)) return true;
         return false;
     }
-
-    /// <summary>A tap for the button under it in the next pass.</summary>
-    internal void QueueTap(Vector2 screenPoint) => queuedTaps.Add(screenPoint);
 
     // The screen area a rotated rectangle covers.
     Rect Bounds(Rect rect)
