@@ -26,11 +26,15 @@ public sealed class MeshBuilder(Shading shading = Shading.Flat)
     Matrix4x4 place = Matrix4x4.Identity;
     Matrix4x4 normalPlace = Matrix4x4.Identity;
 
-    public MeshBuilder Box(Vector3 size, Vector4 colour, Matrix4x4? at = null)
+    public MeshBuilder Box(Vector3 size, Vector4 colour, Matrix4x4? at = null) => Faces(size, colour, at, [Axes.Right, -Axes.Right, Axes.Up, -Axes.Up, Axes.Forward, -Axes.Forward]);
+
+    /// <summary>A box's four sides without its top and bottom: a band round something that fills it, where those would never show.</summary>
+    public MeshBuilder Band(Vector3 size, Vector4 colour, Matrix4x4? at = null) => Faces(size, colour, at, [Axes.Right, -Axes.Right, Axes.Forward, -Axes.Forward]);
+
+    MeshBuilder Faces(Vector3 size, Vector4 colour, Matrix4x4? at, ReadOnlySpan<Vector3> axes)
     {
         Place(at);
         var h = size * 0.5f;
-        ReadOnlySpan<Vector3> axes = [Axes.Right, -Axes.Right, Axes.Up, -Axes.Up, Axes.Forward, -Axes.Forward];
         foreach (var n in axes)
         {
             // Two axes across the face; the corners walk around it.

@@ -7,11 +7,12 @@ public class MeshBuilderTests
 {
     static readonly Vector4 White = Vector4.One;
 
-    public static TheoryData<string> Primitives => ["box", "sphere", "cylinder", "cone", "capsule", "plane", "terrain", "water"];
+    public static TheoryData<string> Primitives => ["box", "band", "sphere", "cylinder", "cone", "capsule", "plane", "terrain", "water"];
 
     static MeshBuilder Add(MeshBuilder b, string name, Matrix4x4? at = null) => name switch
     {
         "box" => b.Box(new Vector3(2, 3, 4), White, at),
+        "band" => b.Band(new Vector3(2, 3, 4), White, at),
         "sphere" => b.Sphere(1.5f, White, at, segments: 10, rings: 7),
         "cylinder" => b.Cylinder(0.5f, 2, White, at, segments: 10),
         "cone" => b.Cone(0.5f, 2, White, at, segments: 10),
@@ -24,6 +25,7 @@ public class MeshBuilderTests
 
     [Theory]
     [InlineData("box", 24, 12, 2, 3, 4)]
+    [InlineData("band", 16, 8, 2, 3, 4)]
     [InlineData("sphere", 80, 120, 3, 3, 3)]
     [InlineData("cylinder", 60, 40, 1, 2, 1)]
     [InlineData("cone", 60, 20, 1, 2, 1)]
