@@ -28,6 +28,7 @@ static class DesktopHost
             DesktopPlatform.Install(world, input);
             var device = DesktopPlatform.Device(world);
             device.Open(WindowPlacement.Choose(saved, DesktopDevice.Displays(), options, log));
+            var garbage = new LoadGarbage(world.Scenes);
             world.Scenes.LoadNow(startScene);
             log.Info($"window open: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}{(Raylib.IsWindowFullscreen() ? ", full screen" : "")}");
 
@@ -38,6 +39,7 @@ static class DesktopHost
                 pacing.Wait(device);
                 Frame(world, options.FixedDt ?? Raylib.GetFrameTime());
                 if (frame == 0) FirstFrameDrawn(log);
+                garbage.FrameDrawn();
             }
             if (world.DataDir != null && device.Keep() is { } kept) WindowFile.Write(world.DataDir, kept, log);
             return App.ExitOk;

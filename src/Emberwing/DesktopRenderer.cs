@@ -37,13 +37,8 @@ sealed class DesktopRenderer : IFrameRenderer, IDisposable
         var width = Math.Max(1, Raylib.GetScreenWidth());
         var height = Math.Max(1, Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
-        if (Scaler.Scale < 1)
-        {
-            target.Begin(Scaled(width), Scaled(height));
-            DrawScene(world);
-            target.Present(width, height);
-        }
-        else DrawScene(world);
+        // Under an ad that fills the window, nothing of the world would show.
+        if (!world.Services.Overlays.CoversWindow) DrawWorld(world, width, height);
         canvas.Draw(world);
         overlays.Draw(world);
         stats?.Draw(scene.DrawCalls, scene.Triangles, Scaler);
@@ -60,6 +55,18 @@ sealed class DesktopRenderer : IFrameRenderer, IDisposable
         scene.Dispose();
     }
 
+    void DrawWorld(World world, int width, int height)
+    {
+        if (Scaler.Scale >= 1)
+        {
+            DrawScene(world);
+            return;
+        }
+        target.Begin(Scaled(width), Scaled(height));
+        DrawScene(world);
+        target.Present(width, height);
+    }
+
     void DrawScene(World world)
     {
         Raylib.ClearBackground(new Color(120, 170, 220, 255));
@@ -70,8 +77,9 @@ sealed class DesktopRenderer : IFrameRenderer, IDisposable
     void Measure(World world)
     {
         Gl.Finish();
-        // In the background the frame rate is not the player's concern.
-        if (lastPresented == 0 || !world.Services.Device.HasFocus) return;
+        // In the background the frame rate is not the player's concern, and under a full-window ad the frames
+        // say nothing of the world's.
+        if (lastPresented == 0 || !world.Services.Device.HasFocus || world.Services.Overlays.CoversWindow) return;
         var lowest = Scaler.LowestReached;
         if (!Scaler.Feed(Stopwatch.GetElapsedTime(lastPresented).TotalSeconds)) return;
         // Each new low once; the ups and downs above it only when verbose.

@@ -23,6 +23,20 @@ public sealed class OverlayLayer
         }
     }
 
+    /// <summary>This frame's drawing hides the whole window under an opaque colour: nothing beneath it shows.</summary>
+    public bool CoversWindow
+    {
+        get
+        {
+            var screen = recorder.Screen;
+            foreach (ref readonly var c in recorder.Commands.Commands)
+                if (c.Kind == DrawKind.Picture && c.Picture == null && c.Colour.W >= 1 && c.Transform.IsIdentity &&
+                    c.Rect.X <= 0 && c.Rect.Y <= 0 && c.Rect.Right >= screen.X && c.Rect.Bottom >= screen.Y)
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>This frame's drawing, in screen pixels, in drawing order.</summary>
     public DrawList Drawing => recorder.Commands;
 

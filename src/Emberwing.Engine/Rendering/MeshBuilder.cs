@@ -16,6 +16,9 @@ public enum Shading
 /// </summary>
 public sealed class MeshBuilder(Shading shading = Shading.Flat)
 {
+    /// <summary>The most cells a side of one level facet of <see cref="Terrain"/>: light and fog are reckoned at its corners, and fog is not linear.</summary>
+    public const int FacetCells = 10;
+
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<Vector4> colours = [];
@@ -23,11 +26,15 @@ public sealed class MeshBuilder(Shading shading = Shading.Flat)
     Matrix4x4 place = Matrix4x4.Identity;
     Matrix4x4 normalPlace = Matrix4x4.Identity;
 
-    public MeshBuilder Box(Vector3 size, Vector4 colour, Matrix4x4? at = null)
+    public MeshBuilder Box(Vector3 size, Vector4 colour, Matrix4x4? at = null) => Faces(size, colour, at, [Axes.Right, -Axes.Right, Axes.Up, -Axes.Up, Axes.Forward, -Axes.Forward]);
+
+    /// <summary>A box's four sides without its top and bottom: a band round something that fills it, where those would never show.</summary>
+    public MeshBuilder Band(Vector3 size, Vector4 colour, Matrix4x4? at = null) => Faces(size, colour, at, [Axes.Right, -Axes.Right, Axes.Forward, -Axes.Forward]);
+
+    MeshBuilder Faces(Vector3 size, Vector4 colour, Matrix4x4? at, ReadOnlySpan<Vector3> axes)
     {
         Place(at);
         var h = size * 0.5f;
-        ReadOnlySpan<Vector3> axes = [Axes.Right, -Axes.Right, Axes.Up, -Axes.Up, Axes.Forward, -Axes.Forward];
         foreach (var n in axes)
         {
             // Two axes across the face; the corners walk around it.
@@ -101,6 +108,8 @@ public sealed class MeshBuilder(Shading shading = Shading.Flat)
     /// <summary>
     /// A patch of ground over <paramref name="size"/> around <paramref name="centre"/> (x, z), its height from a
     /// function of (x, z) (a height field's sampler fits), its colour from the position and the smooth normal.
+    /// Where a square of up to <see cref="FacetCells"/> cells a side is level and of one colour, it is one facet of
+    /// a few triangles, not two per cell: the same picture for a fraction of the triangles.
     /// </summary>
     public MeshBuilder Terrain(Func<float, float, float> heightAt, Vector2 centre, Vector2 size, int cells,
         Func<Vector3, Vector3, Vector4> colourAt, Matrix4x4? at = null)
@@ -109,31 +118,88 @@ public sealed class MeshBuilder(Shading shading = Shading.Flat)
         Place(at);
         var step = size / cells;
         var corner = centre - size * 0.5f;
-        var first = positions.Count;
+        Vector3 Normal(float x, float z) => Vector3.Normalize(new Vector3(
+            (heightAt(x - step.X, z) - heightAt(x + step.X, z)) / (2 * step.X),
+            1,
+            (heightAt(x, z - step.Y) - heightAt(x, z + step.Y)) / (2 * step.Y)));
+        var points = new Vector3[(cells + 1) * (cells + 1)];
+        var paints = new Vector4[points.Length];
         for (var j = 0; j <= cells; j++)
             for (var i = 0; i <= cells; i++)
             {
                 var x = corner.X + i * step.X;
                 var z = corner.Y + j * step.Y;
-                var p = new Vector3(x, heightAt(x, z), z);
-                var n = Vector3.Normalize(new Vector3(
-                    (heightAt(x - step.X, z) - heightAt(x + step.X, z)) / (2 * step.X),
-                    1,
-                    (heightAt(x, z - step.Y) - heightAt(x, z + step.Y)) / (2 * step.Y)));
-                Vertex(p, n, colourAt(p, n));
+                var k = j * (cells + 1) + i;
+                points[k] = new Vector3(x, heightAt(x, z), z);
+                paints[k] = colourAt(points[k], Normal(x, z));
             }
-        for (var j = 0; j < cells; j++)
-            for (var i = 0; i < cells; i++)
+        // Only the corners that a triangle uses become vertices: a facet's inner ones do not.
+        var vertexOf = new int[points.Length];
+        Array.Fill(vertexOf, -1);
+        int At(int i, int j)
+        {
+            var k = j * (cells + 1) + i;
+            if (vertexOf[k] < 0) vertexOf[k] = Vertex(points[k], Normal(points[k].X, points[k].Z), paints[k]);
+            return vertexOf[k];
+        }
+
+        var squares = (cells + FacetCells - 1) / FacetCells;
+        var level = new bool[squares * squares];
+        for (var sj = 0; sj < squares; sj++)
+            for (var si = 0; si < squares; si++)
+                level[sj * squares + si] = IsLevel(points, paints, cells, si * FacetCells, sj * FacetCells, Math.Min(cells, (si + 1) * FacetCells), Math.Min(cells, (sj + 1) * FacetCells));
+        // A side shared with another facet needs only its ends; one along cells keeps every corner of theirs, so
+        // that no cell's corner lies on the facet's edge without being one of its vertices.
+        bool Joined(int si, int sj) => si < 0 || sj < 0 || si >= squares || sj >= squares || level[sj * squares + si];
+        var rim = new List<int>();
+        for (var sj = 0; sj < squares; sj++)
+            for (var si = 0; si < squares; si++)
             {
-                var a = first + j * (cells + 1) + i;
-                var b = a + 1;
-                var c = a + cells + 2;
-                var d = a + cells + 1;
-                // Alternating diagonals keep the facets from lining up in stripes.
-                if ((i + j) % 2 == 0) { Triangle(a, b, c); Triangle(a, c, d); }
-                else { Triangle(a, b, d); Triangle(b, c, d); }
+                int i0 = si * FacetCells, j0 = sj * FacetCells;
+                int i1 = Math.Min(cells, i0 + FacetCells), j1 = Math.Min(cells, j0 + FacetCells);
+                if (!level[sj * squares + si])
+                {
+                    for (var j = j0; j < j1; j++)
+                        for (var i = i0; i < i1; i++)
+                        {
+                            int a = At(i, j), b = At(i + 1, j), c = At(i + 1, j + 1), d = At(i, j + 1);
+                            // Alternating diagonals keep the facets from lining up in stripes.
+                            if ((i + j) % 2 == 0) { Triangle(a, b, c); Triangle(a, c, d); }
+                            else { Triangle(a, b, d); Triangle(b, c, d); }
+                        }
+                    continue;
+                }
+                rim.Clear();
+                Side(rim, Joined(si, sj - 1), i1 - i0, k => At(i0 + k, j0));
+                Side(rim, Joined(si + 1, sj), j1 - j0, k => At(i1, j0 + k));
+                Side(rim, Joined(si, sj + 1), i1 - i0, k => At(i1 - k, j1));
+                Side(rim, Joined(si - 1, sj), j1 - j0, k => At(i0, j1 - k));
+                var x = corner.X + (i0 + i1) * 0.5f * step.X;
+                var z = corner.Y + (j0 + j1) * 0.5f * step.Y;
+                var middle = Vertex(new Vector3(x, points[j0 * (cells + 1) + i0].Y, z), Normal(x, z), paints[j0 * (cells + 1) + i0]);
+                for (var k = 0; k < rim.Count; k++) Triangle(middle, rim[k], rim[(k + 1) % rim.Count]);
             }
         return this;
+    }
+
+    static bool IsLevel(Vector3[] points, Vector4[] paints, int cells, int i0, int j0, int i1, int j1)
+    {
+        if (i1 - i0 < 2 || j1 - j0 < 2) return false;
+        var k0 = j0 * (cells + 1) + i0;
+        for (var j = j0; j <= j1; j++)
+            for (var i = i0; i <= i1; i++)
+            {
+                var k = j * (cells + 1) + i;
+                if (points[k].Y != points[k0].Y || paints[k] != paints[k0]) return false;
+            }
+        return true;
+    }
+
+    /// <summary>A facet's side from its first corner, without its last (the next side's first).</summary>
+    static void Side(List<int> rim, bool joined, int cells, Func<int, int> corner)
+    {
+        for (var k = 0; k < cells; k++)
+            if (!joined || k == 0) rim.Add(corner(k));
     }
 
     /// <summary>A gently rippled sheet at height <paramref name="level"/>, lighter on the crests.</summary>

@@ -13,7 +13,9 @@ static unsafe class Gl
     static readonly nint BindTextureCall = Function("glBindTexture") ?? 0;
     static readonly nint TexSubImageCall = Function("glTexSubImage2D") ?? 0;
     static readonly nint TexParameterCall = Function("glTexParameteri") ?? 0;
-    const uint Texture2D = 0x0DE1, Rgba = 0x1908, UnsignedByte = 0x1401, TextureMaxLevel = 0x813D;
+    static readonly nint GenTexturesCall = Function("glGenTextures") ?? 0;
+    static readonly nint TexImageCall = Function("glTexImage2D") ?? 0;
+    const uint Texture2D = 0x0DE1, Rgba = 0x1908, Rgba8 = 0x8058, UnsignedByte = 0x1401, TextureMaxLevel = 0x813D;
 
     /// <summary>The OpenGL renderer's own name, or "unknown"; needs the window's context.</summary>
     public static string RendererName()
@@ -38,13 +40,22 @@ static unsafe class Gl
         ((delegate* unmanaged<uint, uint, void>)BindTextureCall)(Texture2D, 0);
     }
 
-    /// <summary>Samples a texture from no finer than level 0 and no coarser than <paramref name="level"/>.</summary>
-    public static void LimitLevels(uint texture, int level)
+    /// <summary>
+    /// An RGBA texture of <paramref name="levels"/> mip levels, their pixels undefined, or 0. Its last level is
+    /// known before the first is given, so that the driver allocates it once, not a full chain first and the
+    /// levels asked for after.
+    /// </summary>
+    public static uint NewTexture(int width, int height, int levels)
     {
-        if (BindTextureCall == 0 || TexParameterCall == 0) return;
+        if (GenTexturesCall == 0 || BindTextureCall == 0 || TexParameterCall == 0 || TexImageCall == 0) return 0;
+        uint texture;
+        ((delegate* unmanaged<int, uint*, void>)GenTexturesCall)(1, &texture);
         ((delegate* unmanaged<uint, uint, void>)BindTextureCall)(Texture2D, texture);
-        ((delegate* unmanaged<uint, uint, int, void>)TexParameterCall)(Texture2D, TextureMaxLevel, level);
+        ((delegate* unmanaged<uint, uint, int, void>)TexParameterCall)(Texture2D, TextureMaxLevel, levels - 1);
+        for (var k = 0; k < levels; k++)
+            ((delegate* unmanaged<uint, int, int, int, int, int, uint, uint, byte*, void>)TexImageCall)(Texture2D, k, (int)Rgba8, Math.Max(1, width >> k), Math.Max(1, height >> k), 0, Rgba, UnsignedByte, null);
         ((delegate* unmanaged<uint, uint, void>)BindTextureCall)(Texture2D, 0);
+        return texture;
     }
 
     static nint? Function(string name) =>

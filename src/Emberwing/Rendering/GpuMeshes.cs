@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Emberwing.Engine;
 using RlMesh = Raylib_cs.Mesh;
 using Raylib_cs;
@@ -59,6 +60,8 @@ sealed unsafe class GpuMeshes : IDisposable
 
     static RlMesh[] Upload(Engine.Mesh mesh)
     {
+        // Most meshes fit one chunk as they are; only bigger ones are cut, a run of triangles at a time.
+        if (mesh.VertexCount <= MaxChunkVertices) return [UploadChunk(mesh, [], mesh.Indices)];
         var chunks = new List<RlMesh>();
         var remap = new Dictionary<int, int>();
         var used = new List<int>();
@@ -68,7 +71,7 @@ sealed unsafe class GpuMeshes : IDisposable
         {
             if (used.Count + 3 > MaxChunkVertices)
             {
-                chunks.Add(UploadChunk(mesh, used, triangles));
+                chunks.Add(UploadChunk(mesh, CollectionsMarshal.AsSpan(used), CollectionsMarshal.AsSpan(triangles)));
                 remap.Clear();
                 used.Clear();
                 triangles.Clear();
@@ -83,21 +86,23 @@ sealed unsafe class GpuMeshes : IDisposable
                 triangles.Add(local);
             }
         }
-        if (triangles.Count > 0) chunks.Add(UploadChunk(mesh, used, triangles));
+        if (triangles.Count > 0) chunks.Add(UploadChunk(mesh, CollectionsMarshal.AsSpan(used), CollectionsMarshal.AsSpan(triangles)));
         return [.. chunks];
     }
 
-    static RlMesh UploadChunk(Engine.Mesh mesh, List<int> vertices, List<int> triangles)
+    /// <summary>A chunk of the mesh's vertices (these, or all when none are given) and triangles by their place in it.</summary>
+    static RlMesh UploadChunk(Engine.Mesh mesh, ReadOnlySpan<int> vertices, ReadOnlySpan<int> triangles)
     {
-        var m = new RlMesh { VertexCount = vertices.Count, TriangleCount = triangles.Count / 3 };
-        m.Vertices = Alloc<float>(vertices.Count * 3);
-        m.Normals = Alloc<float>(vertices.Count * 3);
-        m.Colors = Alloc<byte>(vertices.Count * 4);
-        if (mesh.HasUvs) m.TexCoords = Alloc<float>(vertices.Count * 2);
-        m.Indices = Alloc<ushort>(triangles.Count);
-        for (var i = 0; i < vertices.Count; i++)
+        var count = vertices.IsEmpty ? mesh.VertexCount : vertices.Length;
+        var m = new RlMesh { VertexCount = count, TriangleCount = triangles.Length / 3 };
+        m.Vertices = Alloc<float>(count * 3);
+        m.Normals = Alloc<float>(count * 3);
+        m.Colors = Alloc<byte>(count * 4);
+        if (mesh.HasUvs) m.TexCoords = Alloc<float>(count * 2);
+        m.Indices = Alloc<ushort>(triangles.Length);
+        for (var i = 0; i < count; i++)
         {
-            var v = vertices[i];
+            var v = vertices.IsEmpty ? i : vertices[i];
             var p = mesh.Positions[v];
             var n = mesh.Normals[v];
             var c = mesh.Colours[v];
@@ -107,7 +112,7 @@ sealed unsafe class GpuMeshes : IDisposable
             m.Colors[i * 4 + 2] = Colours.Byte(c.Z); m.Colors[i * 4 + 3] = Colours.Byte(c.W);
             if (mesh.HasUvs) { m.TexCoords[i * 2] = mesh.Uvs[v].X; m.TexCoords[i * 2 + 1] = mesh.Uvs[v].Y; }
         }
-        for (var i = 0; i < triangles.Count; i++) m.Indices[i] = (ushort)triangles[i];
+        for (var i = 0; i < triangles.Length; i++) m.Indices[i] = (ushort)triangles[i];
         Raylib.UploadMesh(ref m, false);
         // The card holds the vertices now. The indices stay: raylib draws indexed only while they are there,
         // and frees them with the mesh.

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Emberwing.App;
@@ -98,14 +97,16 @@ sealed unsafe class UiAtlas : IDisposable
 
     Page NewPage()
     {
-        nuint bytes = 0;
-        for (var k = 0; k < Levels; k++) bytes += (nuint)((PageSize >> k) * (PageSize >> k) * 4);
-        var blank = NativeMemory.AllocZeroed(bytes);
-        var image = new Raylib_cs.Image { Data = blank, Width = PageSize, Height = PageSize, Mipmaps = Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        NativeMemory.Free(blank);
+        var id = Gl.NewTexture(PageSize, PageSize, Levels);
+        if (id == 0) throw new InvalidOperationException("the interface's texture could not be made");
+        var texture = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // Clear, a strip at a time: a cell's coarsest levels reach a little into the next cell, still empty.
+        var strip = new byte[PageSize * Cell * 4];
+        fixed (byte* blank = strip)
+            for (var k = 0; k < Levels; k++)
+                for (var y = 0; y < PageSize >> k; y += Cell)
+                    Gl.UpdateLevel(id, k, 0, y, PageSize >> k, Math.Min(Cell, (PageSize >> k) - y), blank);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Gl.LimitLevels(texture.Id, Levels - 1);
         var page = new Page(texture);
         pages.Add(page);
         return page;

@@ -87,6 +87,30 @@ public class OverlayTests
         return (host, game, button, keys);
     }
 
+    /// <summary>One rectangle of a colour over part or all of the window.</summary>
+    sealed class Sheet(Rect rect, Vector4 colour) : Overlay
+    {
+        public override bool IsModal => false;
+        public override void Record(OverlayRecorder into) => into.Picture(rect, null, colour);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 1, 1f, true)]
+    [InlineData(-0.05f, -0.05f, 1.1f, 1.1f, 1f, true)]
+    [InlineData(0, 0, 1, 1, 0.95f, false)]
+    [InlineData(0, 0, 1, 0.9f, 1f, false)]
+    [InlineData(0.1f, 0, 1, 1, 1f, false)]
+    public void The_overlays_cover_the_window_only_with_an_opaque_colour_over_all_of_it(float x, float y, float width, float height, float alpha, bool covers)
+    {
+        var (host, _, _, _) = Start();
+        var device = host.World.Services.Device;
+        var (w, h) = (device.ScreenWidth, device.ScreenHeight);
+        host.World.Services.Overlays.Add(new Sheet(new Rect(x * w, y * h, width * w, height * h), new Vector4(0.1f, 0.1f, 0.1f, alpha)));
+        host.Frame();
+
+        Assert.Equal(covers, host.World.Services.Overlays.CoversWindow);
+    }
+
     [Fact]
     public void A_modal_overlay_holds_scaled_time_and_the_game_input_while_its_own_real_time_runs_on()
     {

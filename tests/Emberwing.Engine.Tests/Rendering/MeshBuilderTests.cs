@@ -7,11 +7,12 @@ public class MeshBuilderTests
 {
     static readonly Vector4 White = Vector4.One;
 
-    public static TheoryData<string> Primitives => ["box", "sphere", "cylinder", "cone", "capsule", "plane", "terrain", "water"];
+    public static TheoryData<string> Primitives => ["box", "band", "sphere", "cylinder", "cone", "capsule", "plane", "terrain", "water"];
 
     static MeshBuilder Add(MeshBuilder b, string name, Matrix4x4? at = null) => name switch
     {
         "box" => b.Box(new Vector3(2, 3, 4), White, at),
+        "band" => b.Band(new Vector3(2, 3, 4), White, at),
         "sphere" => b.Sphere(1.5f, White, at, segments: 10, rings: 7),
         "cylinder" => b.Cylinder(0.5f, 2, White, at, segments: 10),
         "cone" => b.Cone(0.5f, 2, White, at, segments: 10),
@@ -24,11 +25,12 @@ public class MeshBuilderTests
 
     [Theory]
     [InlineData("box", 24, 12, 2, 3, 4)]
+    [InlineData("band", 16, 8, 2, 3, 4)]
     [InlineData("sphere", 80, 120, 3, 3, 3)]
     [InlineData("cylinder", 60, 40, 1, 2, 1)]
     [InlineData("cone", 60, 20, 1, 2, 1)]
     [InlineData("capsule", 100, 160, 1, 3, 1)]
-    [InlineData("plane", 25, 32, 4, 0, 6)]
+    [InlineData("plane", 5, 4, 4, 0, 6)]
     public void A_primitive_has_the_expected_vertices_triangles_and_size(string name, int vertices, int triangles, float x, float y, float z)
     {
         var mesh = Add(new MeshBuilder(Shading.Smooth), name).Build(name);
@@ -75,7 +77,7 @@ public class MeshBuilderTests
 
     [Theory]
     [InlineData("box", 24)]
-    [InlineData("plane", 25)]
+    [InlineData("plane", 5)]
     public void Flat_triangles_share_the_corners_where_they_lie_in_one_plane_with_one_colour(string name, int vertices)
     {
         var mesh = Add(new MeshBuilder(Shading.Flat), name).Build(name);
@@ -85,7 +87,7 @@ public class MeshBuilderTests
     [Fact]
     public void A_mesh_in_pieces_holds_every_triangle_once_each_in_the_piece_its_centre_lies_in()
     {
-        var builder = new MeshBuilder().Plane(new Vector2(8, 8), White, cells: 8).Box(Vector3.One, White, Matrix4x4.CreateTranslation(10, 0, 10));
+        var builder = new MeshBuilder().Terrain((x, z) => 0.01f * x * z, Vector2.Zero, new Vector2(8, 8), 8, (_, _) => White).Box(Vector3.One, White, Matrix4x4.CreateTranslation(10, 0, 10));
         var whole = builder.Build("field");
 
         var pieces = builder.BuildPieces("field", 4);
@@ -106,6 +108,39 @@ public class MeshBuilderTests
         Assert.Equal(new Vector3(6, Height(6, 0), -8), mesh.Bounds.Min, new Vector3Comparer());
         Assert.Equal(new Vector3(14, Height(14, -8), 0), mesh.Bounds.Max, new Vector3Comparer());
     }
+
+    [Fact]
+    public void Level_ground_of_one_colour_is_a_few_facets_that_meet_the_rest_corner_to_corner()
+    {
+        // 40 x 40 cells, level where x <= 0 and rippled beyond.
+        static float Height(float x, float z) => x <= 0 ? 0 : 0.1f * MathF.Sin(x + z);
+        var mesh = new MeshBuilder(Shading.Smooth).Terrain(Height, Vector2.Zero, new Vector2(40, 40), 40, (_, _) => White).Build("shore");
+
+        // The rippled half keeps two triangles a cell, the level half is a few facets.
+        Assert.InRange(mesh.TriangleCount, 2 * 20 * 40, 2 * 20 * 40 + 100);
+        var p = mesh.Positions;
+        var i = mesh.Indices;
+        var area = 0f;
+        for (var t = 0; t < i.Length; t += 3)
+        {
+            area += MathF.Abs(Vector3.Cross(p[i[t + 1]] - p[i[t]], p[i[t + 2]] - p[i[t]]).Y) / 2;
+            // No corner lies inside an edge of another triangle: that would leave a crack to see through.
+            for (var e = 0; e < 3; e++)
+            {
+                Vector2 a = Flat(p[i[t + e]]), b = Flat(p[i[t + (e + 1) % 3]]);
+                foreach (var v in p)
+                {
+                    var q = Flat(v);
+                    var along = Vector2.Dot(q - a, b - a) / (b - a).LengthSquared();
+                    var off = MathF.Abs((b - a).X * (q - a).Y - (b - a).Y * (q - a).X) / (b - a).Length();
+                    Assert.False(along is > 1e-4f and < 1 - 1e-4f && off < 1e-4f, $"corner {q} lies inside the edge {a} to {b}");
+                }
+            }
+        }
+        Assert.Equal(40 * 40, area, 0.01f);
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     [Theory]
     [InlineData(new[] { 0, 1, 3 }, "index 3 is outside its 3 vertices")]

@@ -7,7 +7,10 @@ static class CityProps
 {
     const float Storey = 3.2f;
 
-    /// <summary>A block of flats or offices: storeys of wall with a band of windows round each, a roof ledge on top.</summary>
+    /// <summary>
+    /// A block of flats or offices: storeys of wall with a band of windows round each (its sides only: the wall fills
+    /// it, and its top and bottom would show as a rim a few centimetres wide), a roof ledge on top.
+    /// </summary>
     /// <param name="solid">False for the skyline outside the world, which nobody reaches.</param>
     public static void Building(Scenery s, Vector3 foot, Vector2 plan, int storeys, Vector4 facade, bool solid = true)
     {
@@ -15,7 +18,7 @@ static class CityProps
         if (solid) s.Wall(foot, new Vector3(plan.X, height, plan.Y), facade);
         else s.Box(foot, new Vector3(plan.X, height, plan.Y), facade);
         for (var i = 0; i < storeys; i++)
-            s.Box(foot + new Vector3(0, i * Storey + 1.1f, 0), new Vector3(plan.X + 0.12f, 1.3f, plan.Y + 0.12f), Palette.Glass);
+            s.Band(foot + new Vector3(0, i * Storey + 1.1f, 0), new Vector3(plan.X + 0.12f, 1.3f, plan.Y + 0.12f), Palette.Glass);
         s.Box(foot + new Vector3(0, height, 0), new Vector3(plan.X + 0.6f, 0.5f, plan.Y + 0.6f), Palette.Kerb);
         if (storeys > 6) s.Box(foot + new Vector3(plan.X / 5, height + 0.5f, -plan.Y / 5), new Vector3(3, 2.2f, 3), Palette.Stone);
     }

@@ -32,6 +32,10 @@ sealed class Scenery
     public void Box(Vector3 foot, Vector3 size, Vector4 colour, float heading = 0) =>
         Add(36, b => b.Box(size, colour, Matrix4x4.CreateTranslation(0, size.Y / 2, 0) * Place(foot, heading)));
 
+    /// <summary>A box's four sides round a box that fills it, standing on <paramref name="foot"/>.</summary>
+    public void Band(Vector3 foot, Vector3 size, Vector4 colour) =>
+        Add(24, b => b.Band(size, colour, Matrix4x4.CreateTranslation(foot + new Vector3(0, size.Y / 2, 0))));
+
     /// <summary>A box that blocks the way.</summary>
     public void Wall(Vector3 foot, Vector3 size, Vector4 colour, float heading = 0)
     {

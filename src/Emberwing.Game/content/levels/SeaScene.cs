@@ -154,7 +154,8 @@ public static class SeaScene
     static float Height(float x, float z)
     {
         var p = new Vector2(x, z);
-        var height = SeabedDepth + 0.4f * MathF.Sin(x * 0.07f) * MathF.Cos(z * 0.06f);
+        // The seabed is level: under the water its ripples hardly showed, and level ground is drawn in a few facets.
+        var height = SeabedDepth;
         foreach (var (centre, radius, hill) in Islands)
         {
             var d = Vector2.Distance(p, centre) / radius;
