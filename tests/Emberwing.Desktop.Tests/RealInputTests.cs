@@ -9,10 +9,11 @@ public class RealInputTests
     // Generous for a busy machine's start; a click shows in the recording within a frame or two.
     static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60), ClickLimit = TimeSpan.FromSeconds(10);
 
-    // Points in the 1280 x 720 window: the menu's Play and the level's FIRE.
+    // Points in a 640 x 360 window, small so that a busy machine still draws it quickly: the menu's Play and the
+    // level's FIRE.
     [Theory]
-    [InlineData("0", 640, 565, "playButton")]
-    [InlineData("1", 1165, 597, "fireButton")]
+    [InlineData("0", 320, 282, "playButton")]
+    [InlineData("1", 582, 298, "fireButton")]
     public void A_click_pressed_and_released_within_one_frame_presses_and_releases_the_button(string scene, int x, int y, string button)
     {
         var xdotool = AppProcess.FindOnPath("xdotool")
@@ -22,7 +23,8 @@ public class RealInputTests
         using var display = new VirtualDisplay();
         // Outside the data folder, where a recording is refused.
         var recording = elsewhere.File("input.replay");
-        using var app = AppProcess.Start(display.Environment, "--data-dir", data.Path, "--scene", scene, "--record", recording, "--stats");
+        using var app = AppProcess.Start(display.Environment, "--data-dir", data.Path, "--scene", scene, "--record", recording, "--stats",
+            "--width", "640", "--height", "360");
         try
         {
             // Counted in frames, not seconds, so that a slow machine too has played the scene's first seconds and it takes input.

@@ -22,18 +22,23 @@ public static unsafe class DisplayCheck
         var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
         var connection = open(null);
         if (connection == 0) return $"no X server answers on the display {display}";
-        try
-        {
-            if (!NativeLibrary.TryLoad("libGL.so.1", out var gl) || !NativeLibrary.TryGetExport(gl, "glXQueryExtension", out var query))
-                return "the OpenGL library libGL.so.1 is missing";
-            int errorBase, eventBase;
-            return ((delegate* unmanaged<nint, int*, int*, int>)query)(connection, &errorBase, &eventBase) == 0
-                ? $"the display {display} has no OpenGL (its X server lacks GLX)"
-                : null;
-        }
-        finally
-        {
-            close(connection);
-        }
+        var problem = !NativeLibrary.TryLoad("libGL.so.1", out var gl) || !NativeLibrary.TryGetExport(gl, "glXQueryExtension", out var query)
+            ? "the OpenGL library libGL.so.1 is missing"
+            : GlxProblem(query, connection, display);
+        // Kept open when all is well: an X server whose last client leaves resets, and in that moment it would
+        // turn away the window library, which cannot recover from that.
+        if (problem != null || kept != 0) close(connection);
+        else kept = connection;
+        return problem;
+    }
+
+    static nint kept;
+
+    static string? GlxProblem(nint query, nint connection, string display)
+    {
+        int errorBase, eventBase;
+        return ((delegate* unmanaged<nint, int*, int*, int>)query)(connection, &errorBase, &eventBase) == 0
+            ? $"the display {display} has no OpenGL (its X server lacks GLX)"
+            : null;
     }
 }
