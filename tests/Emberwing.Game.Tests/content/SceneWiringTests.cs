@@ -10,7 +10,7 @@ namespace Emberwing.Game.Tests.Content;
 /// <summary>
 /// What the scene builders hand each other, over every scene of the build list: every animal of every level of both
 /// modes has the scene's one kill-text canvas and pool, its own species' corpse and the scene's effects, and every
-/// dragon has the anchor its kill texts rise from.
+/// dragon has the anchor its kill texts rise from; every animal carries its own species' numbers.
 /// </summary>
 public class SceneWiringTests
 {
@@ -43,10 +43,21 @@ public class SceneWiringTests
                     Assert.Equal($"{animal.Object.Name} corpse", Assert.Single(animal.deadbody)!.Name);
                     Assert.Equal("deathEffect", animal.ParticleHit!.Name);
                     Assert.Equal("hitEffect", animal.Get<Health>()!.ParticleHit!.Name);
+                    CarriesItsSpeciesNumbers(animal.Object);
                 }
             }
         var dragons = level.groundDragons.Concat(level.flyingDragons).ToList();
         Assert.Equal(2 * gameplay.DragonCount, dragons.Count);
         Assert.All(dragons, d => Assert.Single(d!.Transform.Children, c => c.Object.Tag == FloatingDamage.AnchorTag));
+    }
+
+    static void CarriesItsSpeciesNumbers(SceneObject animal)
+    {
+        var species = SpeciesNames.Of(animal.Name);
+        var (attack, patrol) = (animal.Get<Animal_attack>()!, animal.Get<PatrolBehavior>()!);
+        Assert.Equal(
+            (species.Health, species.AttackDist, species.HealthReduce, species.WalkSpeed, species.LoopPoints, species.Halt, species.Call(), species.CallsOnPatrol),
+            (animal.Get<floatinghealth>()!.maxHealth, attack.attackDist, attack.healthreduce, patrol.patrolWalkSpeed, patrol.patrolPoints.Length,
+                (patrol.delayAtPatrolPointMin, patrol.delayAtPatrolPointMax), animal.Get<AnimalVoice>()!.call, patrol.patrolIdleAnimationList.Contains(attack.HowlAnim)));
     }
 }
