@@ -33,12 +33,14 @@ sealed class Painter
     /// filtering at the edges does not darken them.
     /// </summary>
     public static Picture Later(string name, int width, int height, Vector3 bleed, Action<Painter> paint, int slice = 0, int outset = 0, float pixelsPerUnit = 1) =>
-        new(name, width, height, () =>
-        {
-            var painter = new Painter(width, height);
-            paint(painter);
-            return painter.Bytes(bleed);
-        }) { Slice = slice, Outset = outset, PixelsPerUnit = pixelsPerUnit };
+        new(name, width, height, () => Painted(width, height, bleed, paint)) { Slice = slice, Outset = outset, PixelsPerUnit = pixelsPerUnit };
+
+    static byte[] Painted(int width, int height, Vector3 bleed, Action<Painter> paint)
+    {
+        var painter = new Painter(width, height);
+        paint(painter);
+        return painter.Bytes(bleed);
+    }
 
     byte[] Bytes(Vector3 bleed)
     {

@@ -91,6 +91,8 @@ public sealed class ReplayRecorder : IInputSource, IDisposable
                 Write(new ReplayEvent(Now, ReplayVerb.Click, name));
                 break;
             // Any other click follows a release already written, and playing that release clicks again.
+            default:
+                break;
         }
     }
 

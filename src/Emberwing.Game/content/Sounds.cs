@@ -44,13 +44,15 @@ public static class Sounds
         .FadeIn(0.001f).Normalize(EffectPeak).ToClip("bite");
 
     /// <summary>A kill: a heavy blow that ends it, a body falling, and a rising chime of bells over them. The music steps back.</summary>
-    public static AudioClip KillChime => kill ??= new AudioClip("kill", Synth.Silence(1.4f)
+    public static AudioClip KillChime => kill ??= new AudioClip("kill", KillSamples()) { DucksMusic = true };
+
+    static float[] KillSamples() => Synth.Silence(1.4f)
         .Mix(Impact(seed: 14, weight: 1.4f))
         .Mix(Synth.Glide(Waveform.Sine, 90, 38, 0.35f).Decay(0.35f).FadeIn(0.003f), 0.12f, 0.8f)
         .Mix(Synth.Noise(0.25f, 15).LowPass(900).Decay(0.2f).FadeIn(0.005f), 0.12f, 0.35f)
         .Mix(Bell(Note("E5"), 0.8f), 0.05f, 0.5f).Mix(Bell(Note("G#5"), 0.8f), 0.13f, 0.5f).Mix(Bell(Note("B5"), 0.8f), 0.21f, 0.5f)
         .Mix(Bell(Note("E6"), 1f), 0.29f, 0.45f).Mix(Glass(Note("B6"), 0.6f), 0.29f, 0.2f)
-        .Normalize(EffectPeak)) { DucksMusic = true };
+        .Normalize(EffectPeak);
 
     /// <summary>Three falling notes in a minor key, the last one sagging: the level is lost.</summary>
     public static AudioClip FailSting => fail ??= Synth.Silence(1.8f)
@@ -93,13 +95,15 @@ public static class Sounds
     public static AudioClip Hit => hit ??= Impact(seed: 10, weight: 1).Normalize(EffectPeak * 0.9f).ToClip("hit");
 
     /// <summary>The dragon hurt: a blow on its hide and a low, pained growl. The music steps back.</summary>
-    public static AudioClip DragonHurt => dragonHurt ??= new AudioClip("dragon hurt", Synth.Silence(0.6f)
+    public static AudioClip DragonHurt => dragonHurt ??= new AudioClip("dragon hurt", DragonHurtSamples()) { DucksMusic = true };
+
+    static float[] DragonHurtSamples() => Synth.Silence(0.6f)
         .Mix(Synth.Noise(0.08f, 16).BandPass(2200, 1200, 1f).Decay(0.07f).FadeIn(0.001f), gain: 0.8f)
         .Mix(Synth.Glide(Waveform.Sine, 110, 50, 0.25f).Decay(0.25f).FadeIn(0.002f))
         .Mix(Synth.Tone(Waveform.Saw, 0.5f, t => 150 - 60 * t).BandPass(700, 450, 0.9f).Tremolo(31, 0.5f)
             .Mix(Synth.Noise(0.5f, 17).BandPass(1400, 700, 0.8f), gain: 0.25f)
             .Adsr(0.03f, 0.1f, 0.7f, 0.25f), 0.03f, 1.3f)
-        .Normalize(EffectPeak)) { DucksMusic = true };
+        .Normalize(EffectPeak);
 
     /// <summary>A deer's alarm call: a short, nasal bleat that breaks at its end.</summary>
     public static AudioClip Bleat => bleat ??= Synth.Tone(Waveform.Saw, 0.45f, t => 640 + 120 * MathF.Sin(MathF.PI * t / 0.45f) - 200 * t)

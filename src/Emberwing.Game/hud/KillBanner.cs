@@ -1,6 +1,5 @@
 using System.Numerics;
 using Emberwing.Engine;
-using Emberwing.Game.Level;
 
 namespace Emberwing.Game.Hud;
 
@@ -14,7 +13,6 @@ public class KillBanner : Component
     const float Pop = 0.22f, FadeOut = 0.45f, Pulse = 0.6f;
     static readonly Vector4 Gold = new(1f, 0.82f, 0.32f, 1);
 
-    public gameplay? level;
     public SceneObject? banner;
     public Label? title;
     public Label? count;
@@ -33,11 +31,9 @@ public class KillBanner : Component
         banner?.SetActive(false);
     }
 
-    public void Killed(SceneObject animal)
+    /// <summary>Shows the kill of that animal, the <paramref name="done"/>th of the <paramref name="needed"/> the level asks for.</summary>
+    public void Killed(SceneObject animal, int done, int needed)
     {
-        if (level == null) return;
-        var needed = level.objectives[level.currentLevel];
-        var done = level.currentObjectives;
         if (title != null) title.Text = $"{animal.Name.ToUpperInvariant()} DOWN!";
         if (count != null) count.Text = done >= needed ? $"{done} / {needed}   HUNT COMPLETE" : $"{done} / {needed}";
         banner?.SetActive(true);

@@ -67,6 +67,8 @@ public class gameplay : Component
     bool Ended => state is State.Cleared or State.Failed;
     /// <summary>The level's whole countdown in seconds: twice its time value.</summary>
     public int Countdown => totalTime[currentLevel] * 2;
+    /// <summary>The kills that clear the level in play.</summary>
+    public int Objective => objectives[currentLevel];
     PrefStore Store => World.Store;
 
     protected override void OnCreated()
@@ -77,7 +79,7 @@ public class gameplay : Component
         cuurentEnvironment = StoredIndex(PrefKeys.CurrentEnvironment, (int)Environment.Sea);
         currentMode = StoredIndex(PrefKeys.CurrentMode, (int)Mode.Flying);
         currentLevel = StoredIndex(PrefKeys.CurrentLevel, LevelCount - 1);
-        SetText(kills, "0 / " + objectives[currentLevel]);
+        SetText(kills, "0 / " + Objective);
         SetText(instructionText, instructions[currentLevel]);
         if (currentMode == (int)Mode.Flying) At(flyingDragons, selectedDragon)?.SetActive(true);
         else
@@ -131,8 +133,8 @@ public class gameplay : Component
     {
         if (success != null) sounds?.PlayOneShot(success);
         currentObjectives++;
-        SetText(kills, currentObjectives + " / " + objectives[currentLevel]);
-        if (currentObjectives == objectives[currentLevel]) CallLater(nameof(clear), 2);
+        SetText(kills, currentObjectives + " / " + Objective);
+        if (currentObjectives == Objective) CallLater(nameof(clear), 2);
     }
 
     public void clear()
@@ -140,13 +142,7 @@ public class gameplay : Component
         // A level ends once: a clear after a fail, or a second clear, changes nothing.
         if (Ended) return;
         state = State.Cleared;
-        if (AdGate.IsOpen(World))
-        {
-            loadingAdPanel?.SetActive(true);
-            StartRoutine(nameof(disablePanel), disablePanel());
-            AdController.instance?.ShowInterstitialAd();
-            StartRoutine(nameof(showRecBanner), showRecBanner());
-        }
+        BreakAd(static ads => ads.ShowInterstitialAd());
         ShowBreak(clearPanel);
 
         var earned = GemFlows.ClearPayout(reward[currentLevel], (Environment)cuurentEnvironment);
@@ -169,13 +165,7 @@ public class gameplay : Component
         // Several animals may empty the health bar in one frame: only the first call ends the level.
         if (Ended) return;
         state = State.Failed;
-        if (AdGate.IsOpen(World))
-        {
-            loadingAdPanel?.SetActive(true);
-            StartRoutine(nameof(disablePanel), disablePanel());
-            StartRoutine(nameof(showRecBanner), showRecBanner());
-            AdController.instance?.ShowInterstitialAd();
-        }
+        BreakAd(static ads => ads.ShowInterstitialAd());
         Record(currentMode != (int)Mode.Ground ? "Event_LevelFailed Flying " : "Event_LevelFailed Ground ");
         if (failed != null) sounds?.PlayOneShot(failed);
         ShowBreak(failPanel);
@@ -185,13 +175,7 @@ public class gameplay : Component
     {
         // The pause screen never covers a result: a level that has ended stays ended.
         if (Ended) return;
-        if (AdGate.IsOpen(World))
-        {
-            loadingAdPanel?.SetActive(true);
-            StartRoutine(nameof(disablePanel), disablePanel());
-            AdController.instance?.ShowInterstitialAdVelmo();
-            StartRoutine(nameof(showRecBanner), showRecBanner());
-        }
+        BreakAd(static ads => ads.ShowInterstitialAdVelmo());
         click?.Play();
         Hold();
     }
@@ -256,6 +240,16 @@ public class gameplay : Component
     public void buttonSound() => click?.Play();
 
     public void begin() => World.Time.Scale = 1;
+
+    /// <summary>A break's ad, where the gate lets one through: the loading notice, the full-window ad, then the banner.</summary>
+    void BreakAd(Action<AdController> show)
+    {
+        if (!AdGate.IsOpen(World)) return;
+        loadingAdPanel?.SetActive(true);
+        StartRoutine(nameof(disablePanel), disablePanel());
+        if (AdController.instance is { } ads) show(ads);
+        StartRoutine(nameof(showRecBanner), showRecBanner());
+    }
 
     // Both wait in real time: the break that starts them has stopped scaled time.
     IEnumerator<Wait> disablePanel() => LoadingAdNotice.Hide(World, loadingAdPanel);

@@ -22,8 +22,11 @@ static class KillTest
         animal.World.Find<HitReactions>()?.Struck(animal, damage, killed);
         if (!killed) return;
         // Counted before Dead deactivates the animal, so later hits on it fail the activity test.
-        animal.World.Find<gameplay>()?.enemyKilled();
-        animal.World.Find<KillBanner>()?.Killed(animal);
+        if (animal.World.Find<gameplay>() is { } level)
+        {
+            level.enemyKilled();
+            animal.World.Find<KillBanner>()?.Killed(animal, level.currentObjectives, level.Objective);
+        }
         animal.Get<DamageManager>()?.Dead(0);
         if (shield != null) shield.FillAmount = 1;
     }

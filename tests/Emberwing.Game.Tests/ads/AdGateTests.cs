@@ -25,6 +25,25 @@ public class AdGateTests
     [InlineData("pause")]
     [InlineData("clear")]
     [InlineData("fail")]
+    public void Online_every_break_shows_the_ad_notice_an_interstitial_and_a_real_second_later_the_rectangle_banner(string operation)
+    {
+        var run = LevelRun.Start();
+        AdSteps.Uncapped(run.World);
+        AdSteps.UntilLoaded(run.Host);
+        typeof(Game.Level.gameplay).GetMethod(operation)!.Invoke(run.Level, null);
+        run.Frame();
+        var rectangle = Sdk.Lantern.LanternAds.For(run.World).Banners.Single(b => b.Size == Sdk.Lantern.LanternSize.MediumRectangle);
+        var before = (run.Shows("loadingAdPanel"), AdSteps.Showing(run.World) != null, rectangle.Visible);
+        run.Seconds(1);
+
+        Assert.Equal((true, true, false), before);
+        Assert.True(rectangle.Visible);
+    }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("clear")]
+    [InlineData("fail")]
     public void Without_a_network_a_break_asks_for_no_ad(string operation)
     {
         var run = LevelRun.Start(offline: true);

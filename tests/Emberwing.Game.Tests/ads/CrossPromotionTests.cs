@@ -13,7 +13,7 @@ public class CrossPromotionTests
     {
         crossPromotion tile = null!;
         Image glint = null!;
-        var world = new World(new WorldOptions { Scenes = new SceneRegistry().Add("tile", w =>
+        void Build(World w)
         {
             var canvas = Canvas.Create(w, "canvas").Object.Get<RectTransform>()!;
             var box = canvas.CreateChild("crossPromotion").Fill();
@@ -25,7 +25,8 @@ public class CrossPromotionTests
                 shine = box.Object.Add(new TileShine { glint = glint }),
             });
             box.Object.Add<Button>().OnClick.Add(tile.onClick);
-        }) });
+        }
+        var world = new World(new WorldOptions { Scenes = new SceneRegistry().Add("tile", Build) });
         var host = new HeadlessHost(world).Start(0);
         host.Frame();
         return (host, tile, glint);

@@ -4,6 +4,7 @@ using Emberwing.Game.Content;
 using Emberwing.Game.Content.Animals;
 using Emberwing.Game.Content.Dragons;
 using Emberwing.Game.Player;
+using Emberwing.Game.Tests.Support;
 using Emberwing.Game.Wildlife;
 
 namespace Emberwing.Game.Tests.Content;
@@ -44,7 +45,7 @@ public class FightsInTheScenesTests
     static Transform Point(ScenePlay play, SceneObject animal, Vector3 at)
     {
         var point = play.World.Create("test point").Transform;
-        point.Position = at with { Y = play.HeightAt(at.X, at.Z) + Animal.RootHeight(animal.Name) };
+        point.Position = at with { Y = play.HeightAt(at.X, at.Z) + SpeciesNames.Of(animal.Name).Reach };
         return point;
     }
 
@@ -85,7 +86,7 @@ public class FightsInTheScenesTests
         var (play, animal) = Meet(1, dragon, species);
         animal.Get<PatrolBehavior>()!.patrolWalkSpeed = 0;
         var feet = play.Dragon.Transform.Position + play.Dragon.Transform.Forward * 10;
-        animal.Transform.Position = feet with { Y = feet.Y + Animal.RootHeight(species) };
+        animal.Transform.Position = feet with { Y = feet.Y + SpeciesNames.Of(species).Reach };
         play.Run.Frames(5);
         var jaws = play.Dragon.Transform.InverseTransformPoint(play.Dragon.Get<PlayerAttack>()!.firePoint!.Transform.Position).Z;
         var over = feet - play.Dragon.Transform.Forward * jaws;
@@ -111,7 +112,7 @@ public class FightsInTheScenesTests
     static float AimedAt(ScenePlay play, float height, string species)
     {
         var mouth = play.Dragon.Transform.InverseTransformPoint(play.Dragon.Get<PlayerAttack>()!.firePoint!.Transform.Position);
-        var drop = mouth.Y + height - Animal.RootHeight(species);
+        var drop = mouth.Y + height - SpeciesNames.Of(species).Reach;
         return mouth.Z + drop / MathF.Tan(DragonClips.FireDownInTheAir * MathF.PI / 180);
     }
 
@@ -127,9 +128,9 @@ public class FightsInTheScenesTests
             animal.Get<Animal_attack>()!.Enabled = false;
             var dragonAt = play.Dragon.Transform;
             // Where it would stand to fight, or below a flyer where its fire point aims.
-            var distance = height == 0 ? LevelTuning.Species[species].AttackDist : AimedAt(play, height, species);
+            var distance = height == 0 ? SpeciesNames.Of(species).AttackDist : AimedAt(play, height, species);
             var feet = dragonAt.Position + dragonAt.Forward * distance;
-            animal.Transform.Position = feet with { Y = play.HeightAt(feet.X, feet.Z) + Animal.RootHeight(species) };
+            animal.Transform.Position = feet with { Y = play.HeightAt(feet.X, feet.Z) + SpeciesNames.Of(species).Reach };
             play.PutDragon(dragonAt.Position.X, dragonAt.Position.Z, dragonAt.Heading, above: height);
             play.Run.Frames(2);
 

@@ -25,7 +25,7 @@ public class LevelScenesTests
             for (var level = 0; level < gameplay.LevelCount; level++)
             {
                 var animals = run.Named($"{mode}{level + 1}").Transform.Children.Where(c => c.Object.Tag == "enemy").Select(c => c.Object.Name);
-                Assert.Equal(LevelTuning.Animals[level], animals);
+                Assert.Equal(LevelTuning.Levels[level].Animals.Select(s => s.Name), animals);
             }
         foreach (var mode in new[] { "groundDragon", "flyingDragon" })
             for (var dragon = 0; dragon < gameplay.DragonCount; dragon++)
@@ -83,7 +83,7 @@ public class LevelScenesTests
         {
             File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{"init": 1, "currentLevel": 0, "currentMode": 0, "cuurentEnvironment": 0, "sound": 1, "music": 1}""");
             var run = LevelRun.StartGame(1, dataDir: dataDir, step: GameTime.MaxFrameSeconds);
-            run.Seconds(LevelTuning.TotalTime[0] * 2 + 2.5);
+            run.Seconds(LevelTuning.Levels[0].HalfTime * 2 + 2.5);
 
             Assert.True(run.Shows("failPanel"));
             var lines = File.ReadAllLines(Path.Combine(dataDir, "analytics.jsonl"));

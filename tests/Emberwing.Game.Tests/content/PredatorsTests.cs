@@ -23,7 +23,7 @@ public class PredatorsTests
         foreach (var scene in ScenePlay.Scenes)
             for (var mode = 0; mode < 2; mode++)
                 for (var level = 0; level < gameplay.LevelCount; level++)
-                    if (Game.Content.LevelTuning.Animals[level].Any(Predators.Contains)) cases.Add(scene, mode, level);
+                    if (Game.Content.LevelTuning.Levels[level].Animals.Any(s => Predators.Contains(s.Name))) cases.Add(scene, mode, level);
         return cases;
     }
 

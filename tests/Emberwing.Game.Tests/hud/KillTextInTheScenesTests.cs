@@ -36,22 +36,6 @@ public class KillTextInTheScenesTests
         Assert.InRange(screen.Y, 0, 720);
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Every_animal_of_every_level_has_a_canvas_for_its_text_and_every_dragon_an_anchor(int buildIndex)
-    {
-        var run = LevelRun.StartGame(buildIndex);
-
-        var animals = run.World.Objects.Select(o => o.Get<DamageManager>()).OfType<DamageManager>().ToList();
-        Assert.NotEmpty(animals);
-        Assert.All(animals, a => Assert.NotNull(a.canvas));
-        var dragons = run.World.Objects.Where(o => o.Tag == "Player").ToList();
-        Assert.Equal(8, dragons.Count);
-        Assert.All(dragons, d => Assert.Single(d.Transform.Children, c => c.Object.Tag == FloatingDamage.AnchorTag));
-    }
-
     [Fact]
     public void The_pause_screen_covers_a_rising_text()
     {

@@ -157,7 +157,7 @@ public class AttackTests
         var flame = f.World.Objects.Single(o => o.Name == $"flame{flameType}" && o.Transform.Parent == null);
         f.Seconds(1.25);
 
-        var left = 100 - FlameTemplates.Damage[flameType];
+        var left = 100 - FlameTypes.Of(flameType).Damage;
         Assert.Equal(left, first.Get<floatinghealth>()!.health);
         Assert.Equal(left, second.Get<floatinghealth>()!.health);
         Assert.False(flame.Exists);

@@ -13,9 +13,9 @@ static class TestLevelScene
         AdObject.Create(world);
         var root = world.Create("level");
         var level = root.Add<gameplay>();
-        level.objectives = [.. LevelTuning.Objectives];
-        level.totalTime = [.. LevelTuning.TotalTime];
-        level.reward = [.. LevelTuning.Reward];
+        level.objectives = [.. LevelTuning.Levels.Select(l => l.Objective)];
+        level.totalTime = [.. LevelTuning.Levels.Select(l => l.HalfTime)];
+        level.reward = [.. LevelTuning.Levels.Select(l => l.Reward)];
         level.levelsGround = [.. Enumerable.Range(1, 5).Select(i => Hidden(world, $"groundLevel{i}"))];
         level.levelsFlying = [.. Enumerable.Range(1, 5).Select(i => Hidden(world, $"flyingLevel{i}"))];
         level.groundDragons = [.. Enumerable.Range(0, 4).Select(i => Hidden(world, $"groundDragon{i}"))];

@@ -17,7 +17,7 @@ public class AnimalsInPlayTests
         run.Frame();
         var animals = new List<PatrolBehavior>();
         run.World.FindAll(animals);
-        Assert.Equal(LevelTuning.Animals[4].Length, animals.Count);
+        Assert.Equal(LevelTuning.Levels[4].Animals.Length, animals.Count);
 
         var visited = animals.ToDictionary(a => a, _ => new HashSet<int>());
         for (var second = 0; second < 30; second++)

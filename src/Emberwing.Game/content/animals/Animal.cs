@@ -9,7 +9,7 @@ namespace Emberwing.Game.Content.Animals;
 /// <summary>
 /// A living animal, tagged "enemy": a box round its body that rests on the ground and bumps into houses, its model
 /// under "model", the patrol and the attack, hit points with a floating bar, death with a corpse, and a minimap
-/// marker. The root sits <see cref="Breed.Reach"/> over the ground, where its patrol points float.
+/// marker. The root sits <see cref="Species.Reach"/> over the ground, where its patrol points float.
 /// </summary>
 public static class Animal
 {
@@ -20,13 +20,9 @@ public static class Animal
     static readonly Vector4 BarColour = new(0.92f, 0.26f, 0.2f, 1);
     static readonly Vector4 GhostColour = new(1f, 0.9f, 0.7f, 0.9f);
 
-    /// <summary>How high the root of a resting animal of that species is over the ground: where its patrol points go.</summary>
-    public static float RootHeight(string speciesName) => Breed.Named(speciesName).Reach;
-
-    public static SceneObject Build(World world, string speciesName, Transform parent, Vector3 position, Transform?[] patrolPoints, Func<float, float, float> groundAt)
+    public static SceneObject Build(World world, Species species, Transform parent, Vector3 position, Transform?[] patrolPoints, SceneAnimals scene)
     {
-        var species = Breed.Named(speciesName);
-        var tuning = species.Tuning;
+        var groundAt = scene.GroundAt;
         var shape = species.Shape;
         var animal = world.Create(species.Name, parent);
         animal.Tag = Tag;
@@ -50,25 +46,27 @@ public static class Animal
         animal.Add(new RigidBody { Freeze = FrozenAxes.Rotation });
 
         var bar = HitPointBar(world, animal, species);
-        animal.Add(new floatinghealth { health = tuning.Health, maxHealth = tuning.Health, healthBar = bar.fill });
+        animal.Add(new floatinghealth { health = species.Health, maxHealth = species.Health, healthBar = bar.fill });
         animal.Add(new DamageManager
         {
-            deadbody = [AnimalTemplates.Corpse(world, species, groundAt)],
-            ParticleHit = AnimalTemplates.Death(world, groundAt),
+            deadbody = [scene.Templates.Corpse(species)],
+            ParticleHit = scene.Templates.Death,
+            canvas = scene.KillTextCanvas,
+            pooler = scene.KillTexts,
         });
-        var hit = AnimalTemplates.Hit(world, groundAt);
+        var hit = scene.Templates.Hit;
         animal.Add(new Health { ParticleHit = hit });
         var overFeet = -species.Reach;
         animal.Add(new HitEffect { effect = hit, height = overFeet + species.BackHeight * 0.8f });
         animal.Add(new HitFlash { model = model.Transform });
         animal.Add(new HitPointBar { bar = bar.rect, height = overFeet + species.BackHeight + shape.NeckLength + 0.5f });
         animal.Add(new MapMarker { colour = species.Marker });
-        animal.Add(new AnimalVoice { call = Call(species), cry = Sounds.AnimalHurt, hit = Sounds.Hit });
+        animal.Add(new AnimalVoice { call = species.Call(), cry = Sounds.AnimalHurt, hit = Sounds.Hit });
 
         animal.Add(new Animal_attack
         {
-            healthreduce = tuning.HealthReduce,
-            attackDist = tuning.AttackDist,
+            healthreduce = species.HealthReduce,
+            attackDist = species.AttackDist,
             moveAnim = walk,
             attackAnim = attack,
             idleAnim = idle,
@@ -77,33 +75,27 @@ public static class Animal
             model1 = model.Transform,
             deathAnim = death,
         });
-        // Wolves and lions stop to howl or roar at some of their points.
-        var calls = species == Breed.Wolf || species == Breed.Lion;
         animal.Add(new PatrolBehavior
         {
             patrolPoints = patrolPoints,
-            patrolWalkSpeed = tuning.WalkSpeed,
-            delayAtPatrolPointMin = tuning.Halt.Min,
-            delayAtPatrolPointMax = tuning.Halt.Max,
+            patrolWalkSpeed = species.WalkSpeed,
+            delayAtPatrolPointMin = species.Halt.Min,
+            delayAtPatrolPointMax = species.Halt.Max,
             patrolWalkAnimationList = [walk],
-            patrolIdleAnimationList = calls ? [idle, howl] : [idle],
+            patrolIdleAnimationList = species.CallsOnPatrol ? [idle, howl] : [idle],
         });
         return animal;
     }
 
-    // Wolves howl and lions roar, at their patrol points too; deer bleat and rhinos snort as they turn on the dragon.
-    static AudioClip Call(Breed species) =>
-        species == Breed.Wolf ? Sounds.Howl : species == Breed.Lion ? Sounds.Roar : species == Breed.Rhino ? Sounds.Snort : Sounds.Bleat;
-
     // From the hooves to the top of the back, as wide and long as the body.
-    static BoxCollider Body(Breed species) => new()
+    static BoxCollider Body(Species species) => new()
     {
         Center = new Vector3(0, species.BackHeight / 2 - species.Reach, 0),
         Size = new Vector3(2 * species.Shape.BodyRadius, species.BackHeight, species.Shape.BodyLength + species.Shape.BodyRadius),
     };
 
     // A dark frame with a red fill; it moves to the in-play interface when the animal starts.
-    static (RectTransform rect, Image fill) HitPointBar(World world, SceneObject animal, Breed species)
+    static (RectTransform rect, Image fill) HitPointBar(World world, SceneObject animal, Species species)
     {
         var frame = world.Create($"{species.Name} hit points", animal.Transform).Add<RectTransform>();
         frame.Pivot = new Vector2(0.5f, 0);

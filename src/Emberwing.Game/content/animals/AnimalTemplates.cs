@@ -9,34 +9,30 @@ namespace Emberwing.Game.Content.Animals;
 /// What the animals of one scene copy at run time, kept under one hidden object: a corpse per species (the same
 /// model, falling from the pose it is given), the hit effect and the death effect.
 /// </summary>
-static class AnimalTemplates
+public sealed class AnimalTemplates
 {
-    const string RootName = "animalTemplates";
-    const string HitName = "hitEffect", DeathName = "deathEffect";
+    readonly Dictionary<Species, SceneObject> corpses;
 
-    public static SceneObject Corpse(World world, Breed species, Func<float, float, float> groundAt) => Part(world, $"{species.Name} corpse", groundAt);
-    public static SceneObject Hit(World world, Func<float, float, float> groundAt) => Part(world, HitName, groundAt);
-    public static SceneObject Death(World world, Func<float, float, float> groundAt) => Part(world, DeathName, groundAt);
+    public SceneObject Hit { get; }
+    public SceneObject Death { get; }
 
-    // The scene's templates are made the first time a level asks for one.
-    static SceneObject Part(World world, string name, Func<float, float, float> groundAt)
+    AnimalTemplates(Dictionary<Species, SceneObject> corpses, SceneObject hit, SceneObject death) =>
+        (this.corpses, Hit, Death) = (corpses, hit, death);
+
+    public SceneObject Corpse(Species species) => corpses[species];
+
+    public static AnimalTemplates Build(World world, Func<float, float, float> groundAt)
     {
-        var root = world.Objects.FirstOrDefault(o => o.Name == RootName) ?? Build(world, groundAt);
-        return root.Transform.Find(name)!.Object;
-    }
-
-    static SceneObject Build(World world, Func<float, float, float> groundAt)
-    {
-        var root = world.Create(RootName);
+        var root = world.Create("animalTemplates");
         root.SetActive(false);
-        foreach (var species in Breed.All) MakeCorpse(world, species, root.Transform, groundAt);
-        Effect(world, HitName, root.Transform, HitBurst(), 1.2f);
-        Effect(world, DeathName, root.Transform, DeathBurst(), 2.5f);
-        return root;
+        var corpses = Species.All.ToDictionary(s => s, s => MakeCorpse(world, s, root.Transform, groundAt));
+        var hit = Effect(world, "hitEffect", root.Transform, HitBurst(), 1.2f);
+        var death = Effect(world, "deathEffect", root.Transform, DeathBurst(), 2.5f);
+        return new AnimalTemplates(corpses, hit, death);
     }
 
     // The living animal's names from the root down, so that its pose can be copied part by part.
-    static SceneObject MakeCorpse(World world, Breed species, Transform parent, Func<float, float, float> groundAt)
+    static SceneObject MakeCorpse(World world, Species species, Transform parent, Func<float, float, float> groundAt)
     {
         var corpse = world.Create($"{species.Name} corpse", parent);
         var model = Quadruped.Build(world, AnimalClips.Model, species.Shape);

@@ -18,7 +18,7 @@ public static class DragonModels
     /// <summary>The model of dragon <paramref name="index"/> (0 to 3) of a mode, with its clip set and no gameplay parts.</summary>
     public static SceneObject Build(World world, int index, bool flying, Transform? parent = null)
     {
-        var shape = DragonRoster.Shape(index, flying);
+        var shape = DragonRoster.Of(index, flying).Shape;
         var root = world.Create(shape.Name, parent);
         var material = new Material();
         var body = Body(world, root, shape, material);
@@ -43,7 +43,7 @@ public static class DragonModels
     }
 
     /// <summary>The dragon's display name.</summary>
-    public static string Name(int index, bool flying) => DragonRoster.Shape(index, flying).Name;
+    public static string Name(int index, bool flying) => DragonRoster.Of(index, flying).Shape.Name;
 
     static SceneObject Body(World world, SceneObject root, DragonShape s, Material material)
     {

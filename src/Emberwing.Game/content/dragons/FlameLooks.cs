@@ -10,32 +10,13 @@ namespace Emberwing.Game.Content.Dragons;
 /// </summary>
 public static class FlameLooks
 {
-    public const int Count = 4;
-
-    sealed record Look(string Name, Vector3 Core, Vector4[] Colours, float Size, float Rate);
-
-    // Additive particles pile up toward white, so the stops stay saturated and faint.
-    static readonly Look[] Looks =
-    [
-        new("Ember", new(1f, 0.62f, 0.18f),
-            [new(1f, 0.75f, 0.3f, 0.55f), new(1f, 0.42f, 0.06f, 0.5f), new(0.75f, 0.12f, 0.02f, 0.35f), new(0.2f, 0.03f, 0f, 0f)], 1.0f, 90),
-        new("Azure", new(0.35f, 0.7f, 1f),
-            [new(0.45f, 0.8f, 1f, 0.55f), new(0.15f, 0.5f, 1f, 0.5f), new(0.06f, 0.18f, 0.9f, 0.35f), new(0.02f, 0.03f, 0.3f, 0f)], 1.1f, 100),
-        new("Venom", new(0.5f, 1f, 0.25f),
-            [new(0.65f, 1f, 0.3f, 0.55f), new(0.3f, 0.85f, 0.1f, 0.5f), new(0.08f, 0.45f, 0.04f, 0.35f), new(0.02f, 0.15f, 0.02f, 0f)], 1.2f, 110),
-        new("Void", new(0.8f, 0.4f, 1f),
-            [new(0.85f, 0.5f, 1f, 0.55f), new(0.65f, 0.2f, 1f, 0.5f), new(0.32f, 0.04f, 0.8f, 0.35f), new(0.1f, 0f, 0.3f, 0f)], 1.35f, 120),
-    ];
-
-    public static string Name(int flameType) => Looks[Checked(flameType)].Name;
-
     /// <summary>The colour of the flame's bright core, for pictures of it.</summary>
-    public static Vector3 CoreColour(int flameType) => Looks[Checked(flameType)].Core;
+    public static Vector3 CoreColour(int flameType) => FlameTypes.Of(flameType).Core;
 
     /// <summary>A flame of that type burning on the spot, pointing along the parent's forward axis, for a store shelf.</summary>
     public static SceneObject BuildShowcase(World world, int flameType, Transform? parent = null)
     {
-        var look = Looks[Checked(flameType)];
+        var look = FlameTypes.Of(flameType);
         var root = world.Create($"{look.Name} flame", parent);
         AddCore(world, root, look);
         var jet = world.Create("jet", root.Transform);
@@ -46,7 +27,7 @@ public static class FlameLooks
     /// <summary>Dresses a flying projectile: its core, licks of flame ahead and a stream behind; returns the burst for where it lands.</summary>
     internal static ParticleEmitter Dress(World world, SceneObject projectile, int flameType)
     {
-        var look = Looks[Checked(flameType)];
+        var look = FlameTypes.Of(flameType);
         AddCore(world, projectile, look, 0.24f);
         var licks = world.Create("licks", projectile.Transform).Add(Jet(look, speed: 2.4f, spread: 28));
         // Short-lived, so they lick round the core instead of piling up white along the stream behind it; few live at
@@ -57,7 +38,7 @@ public static class FlameLooks
         return world.Create("landing", projectile.Transform).Add(Burst(look));
     }
 
-    static void AddCore(World world, SceneObject root, Look look, float radius = 0.45f)
+    static void AddCore(World world, SceneObject root, FlameType look, float radius = 0.45f)
     {
         var core = world.Create("core", root.Transform);
         var mesh = new MeshBuilder(Shading.Smooth).Sphere(look.Size * radius, new Vector4(look.Core, 1), segments: 10, rings: 7).Build($"{look.Name} core {radius}");
@@ -66,7 +47,7 @@ public static class FlameLooks
 
     // Left behind where the core passes, each puff drifting and swelling as it burns out: a stream that widens
     // from the jaws on, and lasts about as long as the next breath takes to come. Faint, because many overlap.
-    static ParticleEmitter Stream(Look look) => new()
+    static ParticleEmitter Stream(FlameType look) => new()
     {
         Rate = look.Rate * 2, MaxParticles = 250, Lifetime = 1f, Speed = 1.1f, Spread = 180, EmitRadius = look.Size * 0.35f,
         Gravity = new Vector3(0, 1.6f, 0), Drag = 1.2f, StartSize = look.Size * 1.1f, EndSize = look.Size * 3f,
@@ -74,24 +55,17 @@ public static class FlameLooks
     };
 
     // Flames and embers thrown up off the ground where the flame lands.
-    static ParticleEmitter Burst(Look look) => new()
+    static ParticleEmitter Burst(FlameType look) => new()
     {
         Rate = 0, MaxParticles = 60, Lifetime = 0.8f, Speed = 3.2f, Spread = 70, EmitRadius = look.Size * 0.3f,
         Gravity = new Vector3(0, -2.5f, 0), Drag = 1.1f, StartSize = look.Size * 0.8f, EndSize = look.Size * 0.2f,
         Colours = look.Colours, Blend = ParticleBlend.Additive,
     };
 
-    static ParticleEmitter Jet(Look look, float speed, float spread) => new()
+    static ParticleEmitter Jet(FlameType look, float speed, float spread) => new()
     {
         Rate = look.Rate, MaxParticles = 200, Lifetime = 0.7f, Speed = speed, Spread = spread, EmitRadius = look.Size * 0.3f,
         Gravity = new Vector3(0, 1.2f, 0), Drag = 1.2f, StartSize = look.Size, EndSize = look.Size * 0.25f,
         Colours = look.Colours, Blend = ParticleBlend.Additive,
     };
-
-    static int Checked(int flameType)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(flameType);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(flameType, Count);
-        return flameType;
-    }
 }

@@ -6,9 +6,6 @@ namespace Emberwing.Game.Content.Dragons;
 /// <summary>The four flame projectiles a dragon copies when it breathes fire, kept hidden as templates.</summary>
 public static class FlameTemplates
 {
-    /// <summary>What one flame of each type takes off an animal; type 0 is the weakest.</summary>
-    public static readonly float[] Damage = [10, 15, 22, 30];
-
     /// <summary>How far from its core a flame burns: wide enough that a flame breathed from the mouth still catches a wolf's back.</summary>
     public const float BurnRadius = 1.2f;
 
@@ -17,14 +14,14 @@ public static class FlameTemplates
     {
         var shelf = world.Create("flameTemplates");
         shelf.SetActive(false);
-        var templates = new RigidBody?[FlameLooks.Count];
+        var templates = new RigidBody?[FlameTypes.Count];
         for (var type = 0; type < templates.Length; type++)
         {
             var flame = world.Create($"flame{type}", shelf.Transform);
             flame.Layer = PlayerDragons.Layer;
             templates[type] = flame.Add(new RigidBody { UseGravity = false });
             flame.Add(new SphereCollider { IsTrigger = true, Radius = BurnRadius });
-            flame.Add(new flameTrigger { damage = Damage[type] });
+            flame.Add(new flameTrigger { damage = FlameTypes.Of(type).Damage });
             flame.Add(new FlameFlight { groundAt = groundAt, burst = FlameLooks.Dress(world, flame, type) });
         }
         return templates;

@@ -17,8 +17,7 @@ public static class PlayerDragons
     public static SceneObject Build(World world, string name, int index, bool flying, Vector3 position, float heading, RigidBody?[] flames,
         Func<float, float, float>? groundAt = null)
     {
-        var shape = DragonRoster.Shape(index, flying);
-        var tuning = DragonTuning.Of(index, flying);
+        var (shape, tuning, _) = DragonRoster.Of(index, flying);
         var dragon = DragonModels.Build(world, index, flying);
         dragon.Name = name;
         dragon.Tag = "Player";

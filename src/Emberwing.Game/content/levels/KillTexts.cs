@@ -1,8 +1,6 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Hud;
-using Emberwing.Game.Level;
-using Emberwing.Game.Wildlife;
 
 namespace Emberwing.Game.Content.Levels;
 
@@ -19,19 +17,15 @@ static class KillTexts
     /// <summary>To the dragon's right, clear of the flames that leave its jaws.</summary>
     const float Aside = 1.3f;
 
-    /// <summary>Call before the interface is built, so the texts' canvas is drawn under it.</summary>
-    public static void Build(World world, gameplay level)
+    /// <summary>Build before the interface, so that the texts' canvas is drawn under it; every animal is handed both.</summary>
+    public static (Canvas Canvas, List<FloatingDamage> Pool) Build(World world)
     {
         FloatingDamageTemplate.Register(world);
-        var canvas = Canvas.Create(world, "killTexts");
-        var pool = new List<FloatingDamage>();
-        foreach (var obj in world.Objects)
-            if (obj.Get<DamageManager>() is { } animal) (animal.canvas, animal.pooler) = (canvas, pool);
-        foreach (var dragon in level.groundDragons.Concat(level.flyingDragons))
-            if (dragon != null) AnchorOver(world, dragon);
+        return (Canvas.Create(world, "killTexts"), []);
     }
 
-    static void AnchorOver(World world, SceneObject dragon)
+    /// <summary>Gives a dragon the anchor its kill texts rise from.</summary>
+    public static void AnchorOver(World world, SceneObject dragon)
     {
         var head = dragon.Transform.Find("Body")?.Find("Neck")?.Find("Head");
         var height = (head?.Position.Y ?? dragon.Transform.Position.Y + 2) - dragon.Transform.Position.Y + OverHead;

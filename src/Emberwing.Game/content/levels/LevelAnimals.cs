@@ -11,16 +11,16 @@ namespace Emberwing.Game.Content.Levels;
 /// </summary>
 static class LevelAnimals
 {
-    public static void Place(World world, SceneObject level, int levelIndex, Land land, bool flying)
+    public static void Place(World world, SceneObject level, int levelIndex, Land land, bool flying, SceneAnimals scene)
     {
-        var animals = LevelTuning.Animals[levelIndex];
+        var animals = LevelTuning.Levels[levelIndex].Animals;
         var grounds = land.HuntingGrounds;
         for (var a = 0; a < animals.Length; a++)
         {
             var ground = grounds[flying ? grounds.Count - 1 - a : a];
-            var tuning = LevelTuning.Species[animals[a]];
-            var loop = Loop(world, level, $"{animals[a]} {a} patrol", ground, tuning.LoopRadius, tuning.LoopPoints, startAngle: a * 70, Animal.RootHeight(animals[a]), land.HeightAt);
-            Animal.Build(world, animals[a], level.Transform, loop[0]!.Position, loop, land.HeightAt);
+            var species = animals[a];
+            var loop = Loop(world, level, $"{species.Name} {a} patrol", ground, species.LoopRadius, species.LoopPoints, startAngle: a * 70, species.Reach, land.HeightAt);
+            Animal.Build(world, species, level.Transform, loop[0]!.Position, loop, scene);
         }
     }
 

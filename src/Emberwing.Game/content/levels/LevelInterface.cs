@@ -195,7 +195,7 @@ static class LevelInterface
         var card = Box(holder, "killBannerCard", Anchor.Top, new(0, -150), new(560, 118), Cover);
         var title = Text(card, "killBannerTitle", Anchor.Top, new(0, -8), new(560, 64), "", 46, Gold, bold: true);
         var count = Text(card, "killBannerCount", Anchor.Bottom, new(0, 8), new(560, 40), "", 24, Vector4.One, bold: true);
-        holder.Object.Add(new KillBanner { level = level, banner = card.Object, title = title, count = count, kills = level.kills });
+        holder.Object.Add(new KillBanner { banner = card.Object, title = title, count = count, kills = level.kills });
     }
 
     /// <summary>A bar with its caption, and a pale ghost behind the fill that trails each loss.</summary>

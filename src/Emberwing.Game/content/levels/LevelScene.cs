@@ -1,6 +1,7 @@
 using Emberwing.Engine;
 using Emberwing.Game.Ads;
 using Emberwing.Game.Cameras;
+using Emberwing.Game.Content.Animals;
 using Emberwing.Game.Content.Dragons;
 using Emberwing.Game.Hud;
 using Emberwing.Game.Level;
@@ -21,11 +22,14 @@ static class LevelScene
         WorldEdge.Build(world, land.HalfSize);
 
         var level = world.Create("gameplay").Add<gameplay>();
-        level.objectives = [.. LevelTuning.Objectives];
-        level.totalTime = [.. LevelTuning.TotalTime];
-        level.reward = [.. LevelTuning.Reward];
-        level.levelsGround = Levels(world, "groundLevel", land);
-        level.levelsFlying = Levels(world, "flyingLevel", land);
+        level.objectives = [.. LevelTuning.Levels.Select(l => l.Objective)];
+        level.totalTime = [.. LevelTuning.Levels.Select(l => l.HalfTime)];
+        level.reward = [.. LevelTuning.Levels.Select(l => l.Reward)];
+        // Made before the interface, so that the kill texts' canvas is drawn under it.
+        var (textCanvas, texts) = KillTexts.Build(world);
+        var animals = new SceneAnimals(AnimalTemplates.Build(world, land.HeightAt), textCanvas, texts, land.HeightAt);
+        level.levelsGround = Levels(world, "groundLevel", land, animals);
+        level.levelsFlying = Levels(world, "flyingLevel", land, animals);
         var flames = FlameTemplates.Build(world, land.HeightAt);
         level.groundDragons = Dragons(world, "groundDragon", land, flying: false, flames);
         level.flyingDragons = Dragons(world, "flyingDragon", land, flying: true, flames);
@@ -41,7 +45,6 @@ static class LevelScene
         level.success = Sounds.KillChime;
         level.failed = Sounds.FailSting;
 
-        KillTexts.Build(world, level);
         var numbers = LevelInterface.Build(world, level, land.HeightAt);
         var reactions = world.Create("hitReactions");
         reactions.Add(new HitReactions { numbers = numbers, pause = reactions.Add<HitPause>(), shake = shake });
@@ -49,13 +52,13 @@ static class LevelScene
     }
 
     /// <summary>The five levels of one mode, hidden; each holds a spawn place per animal of its level.</summary>
-    static SceneObject?[] Levels(World world, string name, Land land)
+    static SceneObject?[] Levels(World world, string name, Land land, SceneAnimals animals)
     {
         var levels = new SceneObject?[gameplay.LevelCount];
         for (var i = 0; i < levels.Length; i++)
         {
             var level = world.Create($"{name}{i + 1}");
-            LevelAnimals.Place(world, level, i, land, flying: name == "flyingLevel");
+            LevelAnimals.Place(world, level, i, land, flying: name == "flyingLevel", animals);
             level.SetActive(false);
             levels[i] = level;
         }
@@ -69,6 +72,7 @@ static class LevelScene
         for (var i = 0; i < dragons.Length; i++)
         {
             var dragon = PlayerDragons.Build(world, $"{name}{i}", i, flying, land.DragonStart, land.DragonHeading, flames, land.HeightAt);
+            KillTexts.AnchorOver(world, dragon);
             dragon.SetActive(false);
             dragons[i] = dragon;
         }

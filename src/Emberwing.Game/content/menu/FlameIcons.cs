@@ -24,7 +24,7 @@ static class FlameIcons
     static Vector4 Core(int flameType) => new(FlameLooks.CoreColour(flameType), 1);
 
     static Picture[] Make(string look, Func<int, Vector4[]> draw) =>
-        [.. Enumerable.Range(0, FlameLooks.Count).Select(i => new Picture($"flame {i} {look}", Size, Size, () => ToBytes(draw(i))))];
+        [.. Enumerable.Range(0, FlameTypes.Count).Select(i => new Picture($"flame {i} {look}", Size, Size, () => ToBytes(draw(i))))];
 
     /// <summary>A disc with a ring of <paramref name="ringWidth"/> pixels, and the icon tinted in the middle.</summary>
     static Vector4[] Draw(Icon icon, Vector4 tint, Vector4 ring, float ringWidth)

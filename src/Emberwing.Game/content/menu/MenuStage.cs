@@ -59,7 +59,7 @@ static class MenuStage
 
         var shelf = world.Create("brazierPlace", dragons.Transform);
         shelf.Add(new BesideView { view = eye.Transform, centre = dragons.Transform.Position, side = BrazierSide, toward = BrazierToward });
-        var flames = new SceneObject?[FlameLooks.Count];
+        var flames = new SceneObject?[FlameTypes.Count];
         for (var i = 0; i < flames.Length; i++)
         {
             var flame = FlameLooks.BuildShowcase(world, i, shelf.Transform);

@@ -70,7 +70,7 @@ sealed class StoreScreens(RectTransform canvas, mainMenu menu, MenuStage.Stage s
         flame.next = NextButton(panel, "flamePlayButton", "Play!", Confirm);
         var marker = Box(panel, "flameBrowsed", Anchor.Top, new(-156, -218), new(64, 8), Browsed);
         var (bars, figures) = Stats(panel, "flame", ["DAMAGE"]);
-        screen.Root.Add(new StoreStats { flames = flame, bars = bars, figures = figures, units = [" a flame"], ground = [[.. FlameTemplates.Damage]], marker = marker });
+        screen.Root.Add(new StoreStats { flames = flame, bars = bars, figures = figures, units = [" a flame"], ground = [[.. FlameTypes.All.Select(f => f.Damage)]], marker = marker });
         // The loading screen takes the flame screen's place.
         flame.next.OnClick.AddRange([Menu.startGame, dragon.disableDragons, () => screen.Root.SetActive(false)]);
         screen.Root.Add(flame);
@@ -142,7 +142,7 @@ sealed class StoreScreens(RectTransform canvas, mainMenu menu, MenuStage.Stage s
 
     static float[][] DragonStats(bool flying)
     {
-        var stats = Enumerable.Range(0, dragonSelection.DragonCount).Select(i => DragonTuning.Of(i, flying)).ToArray();
+        var stats = Enumerable.Range(0, dragonSelection.DragonCount).Select(i => DragonRoster.Of(i, flying).Tuning).ToArray();
         return [[.. stats.Select(s => s.TopSpeed(flying))], [.. stats.Select(s => s.BiteReach)]];
     }
 

@@ -22,7 +22,7 @@ sealed unsafe class UiFonts
     public UiFonts(UiAtlas atlas, Action<string> warn)
     {
         this.atlas = atlas;
-        var folder = Path.Combine(AppContext.BaseDirectory, "Ui", "Fonts");
+        var folder = Path.Combine(AppContext.BaseDirectory, "InterfaceDrawing", "Fonts");
         regularData = Read(Path.Combine(folder, "DejaVuSans.ttf"), warn);
         boldData = Read(Path.Combine(folder, "DejaVuSans-Bold.ttf"), warn);
     }
