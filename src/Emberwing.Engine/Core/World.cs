@@ -9,6 +9,8 @@ public sealed class World
 {
     readonly List<SceneObject> objects = [];
     readonly List<Component> components = [];
+    // Apart as well: the main camera is looked up many times a frame, by every bar and marker.
+    readonly List<Camera> cameras = [];
     readonly List<Component> toStart = [];
     readonly List<(SceneObject Target, double DueAt)> timedRemovals = [];
     readonly List<SceneObject> removals = [];
@@ -52,6 +54,7 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Objects => objects;
     public IReadOnlyList<Component> AllComponents => components;
+    internal IReadOnlyList<Camera> Cameras => cameras;
 
     public SceneObject Create(string name, Transform? parent = null) => new(this, name, parent);
 
@@ -152,6 +155,7 @@ public sealed class World
     internal void ComponentAdded(Component c)
     {
         components.Add(c);
+        if (c is Camera camera) cameras.Add(camera);
         c.Live = true;
         if (bringToLifeDepth == 0 && c.Object.ActiveInHierarchy && !Scenes.Building) Wake(c);
     }
@@ -279,6 +283,7 @@ public sealed class World
         obj.Transform.SetParent(null, keepWorld: false);
         objects.Remove(obj);
         components.RemoveAll(c => c.Object == obj);
+        cameras.RemoveAll(c => c.Object == obj);
     }
 
     void MarkKept(SceneObject obj, bool kept)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Emberwing.Engine;
@@ -11,7 +12,7 @@ public static class Pictures
 
     static readonly Dictionary<object, Picture> Made = [];
     // Icons are asked for every frame by the interface: looked up without boxing or a closure, so that costs nothing.
-    static readonly Dictionary<Icon, Picture> IconsMade = [];
+    static readonly ConcurrentDictionary<Icon, Picture> IconsMade = [];
 
     /// <summary>A sliced rounded panel: it stretches to any rectangle and keeps its corners round.</summary>
     public static Picture Panel(PanelLook look) => Cached(look, () => MakePanel(look));
@@ -30,11 +31,9 @@ public static class Pictures
 
     public static Picture Icon(Icon icon)
     {
-        lock (IconsMade)
-        {
-            if (!IconsMade.TryGetValue(icon, out var picture)) IconsMade[icon] = picture = Icons.Paint(icon);
-            return picture;
-        }
+        // Read without the lock: icons are asked for every frame, and painted once.
+        if (IconsMade.TryGetValue(icon, out var picture)) return picture;
+        lock (IconsMade) return IconsMade.GetOrAdd(icon, Icons.Paint);
     }
 
     static Picture Cached(object key, Func<Picture> make)

@@ -27,10 +27,11 @@ public sealed class Camera : Component
     {
         Camera? first = null;
         // By index: an enumerator over the interface would allocate on every call, and bars call this each frame.
-        var all = world.AllComponents;
+        var all = world.Cameras;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not Camera camera || !camera.IsActive) continue;
+            var camera = all[i];
+            if (!camera.IsActive) continue;
             if (camera.IsMain) return camera;
             first ??= camera;
         }
