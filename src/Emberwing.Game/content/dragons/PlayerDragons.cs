@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Content.Animals;
+using Emberwing.Game.Content.Levels;
 using Emberwing.Game.Player;
 
 namespace Emberwing.Game.Content.Dragons;
@@ -11,7 +12,7 @@ public static class PlayerDragons
     /// <summary>The physics layer of the dragon and its flames, so that its own ground probe never finds itself.</summary>
     public const int Layer = 8;
     // A flyer that comes down onto an animal stands on its back, and bites it from there.
-    static readonly LayerMask Ground = LayerMask.Of(0, Animal.Layer);
+    static readonly LayerMask Footing = LayerMask.Of(0, Ground.Layer, Animal.Layer);
 
     /// <param name="groundAt">Ground height at (x, z), where the dragon's shadow falls; without it the shadow stays at its feet.</param>
     public static SceneObject Build(World world, string name, int index, bool flying, Vector3 position, float heading, RigidBody?[] flames,
@@ -34,7 +35,7 @@ public static class PlayerDragons
         var probe = world.Create("groundCheck", dragon.Transform);
         probe.Layer = Layer;
         probe.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
-        dragon.Add(new CharacterAnimation { flyer = flying, groundCheck = probe.Transform, groundCheckRadius = 0.4f, groundLayer = Ground });
+        dragon.Add(new CharacterAnimation { flyer = flying, groundCheck = probe.Transform, groundCheckRadius = 0.4f, groundLayer = Footing });
 
         var clips = dragon.Get<ClipSet>()!;
         dragon.Add(new PlayerAttack
