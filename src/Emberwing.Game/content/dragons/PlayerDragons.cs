@@ -15,9 +15,9 @@ public static class PlayerDragons
     static readonly LayerMask Footing = LayerMask.Of(0, Ground.Layer, Animal.Layer);
     // Wings meet what is built and grown, and pass over the ground and through the animals as before.
     static readonly LayerMask WingsMeet = LayerMask.Of(0);
-    // A wing's box is thicker than its mesh, as deep as the wing sweeps in a beat's few frames: a thin one would cut
-    // the dragon's every move into many short steps, and leave a flyer hanging on an edge it would have slid off.
-    const float WingThickness = 0.8f;
+    // A wing's box is a little thicker than its mesh: a thin one would cut the dragon's every move into many short
+    // steps, and leave a flyer hanging on an edge it would have slid off.
+    const float WingThickness = 0.4f;
 
     /// <param name="groundAt">Ground height at (x, z), where the dragon's shadow falls; without it the shadow stays at its feet.</param>
     public static SceneObject Build(World world, string name, int index, bool flying, Vector3 position, float heading, RigidBody?[] flames,
