@@ -20,9 +20,9 @@ static class LevelCamera
     // in view.
     static readonly Framing[] Flight =
     [
-        new(3, Place: new(0, -1, -11), LookAt: new(0, 0, 10), NearPlace: new(0, -1, -7.5f), RaisedPlace: new(0, 9, -1.5f), RaisedLookAt: new(0, 0, 4.5f)),
-        new(8, Place: new(0, 2.5f, -14), LookAt: new(0, -4, 10), NearPlace: new(0, 0.5f, -8.5f), RaisedPlace: new(0, 10, -1.5f), RaisedLookAt: new(0, -2.5f, 5)),
-        new(15, Place: new(0, 4, -16), LookAt: new(0, -7.5f, 10), NearPlace: new(0, 1.5f, -9.5f), RaisedPlace: new(0, 11, -1.5f), RaisedLookAt: new(0, -5, 5)),
+        new(3, Place: new(0, -1, -11), LookAt: new(0, 0, 10), NearPlace: new(0, -1, -7.5f), RaisedPlace: new(0, 12, -2), RaisedLookAt: new(0, 0, 5)),
+        new(8, Place: new(0, 2.5f, -14), LookAt: new(0, -4, 10), NearPlace: new(0, 0.5f, -8.5f), RaisedPlace: new(0, 13, -2), RaisedLookAt: new(0, -2.5f, 5)),
+        new(15, Place: new(0, 4, -16), LookAt: new(0, -7.5f, 10), NearPlace: new(0, 1.5f, -9.5f), RaisedPlace: new(0, 14, -2), RaisedLookAt: new(0, -5, 5)),
     ];
     // What is built and grown; the rig keeps clear of the ground by its height.
     static readonly LayerMask Scenery = LayerMask.Of(0);
