@@ -1,6 +1,5 @@
 using System.Numerics;
 using Emberwing.Engine;
-using Emberwing.Game.Content.Levels;
 using Emberwing.Game.Player;
 
 namespace Emberwing.Game.Tests.Content;
@@ -41,7 +40,7 @@ public class ChaseGlideTests
         var speed = mode == 0 ? flight.moveSpeed : flight.flySpeed;
         var faults = new List<string>();
 
-        foreach (var (from, to) in Roads(scene))
+        foreach (var (from, to) in ScenePlay.Roads(scene))
         {
             var heading = MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180 / MathF.PI;
             for (var d = 0f; d + Stretch <= Vector2.Distance(from, to); d += Every)
@@ -50,7 +49,7 @@ public class ChaseGlideTests
                 Drive(play, new Vector3(at.X, play.HeightAt(at.X, at.Y) + above, at.Y), heading, forward: 1, Stretch / speed, $"along the road at {ScenePlay.Round(new Vector3(at.X, 0, at.Y))}", faults);
             }
         }
-        foreach (var building in Buildings(play))
+        foreach (var building in play.Buildings())
             foreach (var (feet, heading) in Before(play, building, above, BackFrom[mode]))
             {
                 Drive(play, feet, heading, forward: -1, BackFrom[mode] / speed + PushOn, $"backing into the building at {ScenePlay.Round(building.Transform.Position)}", faults);
@@ -87,33 +86,13 @@ public class ChaseGlideTests
         if (hidden > MostHidden) faults.Add($"{where}: scenery came between the camera and the dragon in {hidden} frames");
     }
 
-    static IReadOnlyList<(Vector2 From, Vector2 To)> Roads(int scene) => scene switch
-    {
-        ScenePlay.Village => VillageScene.Roads,
-        ScenePlay.City => CityScene.Streets,
-        _ => SeaScene.Sandbars,
-    };
-
     /// <summary>The places a building's sides face, as far out as the dragon backs from, facing away, where it fits.</summary>
     static IEnumerable<(Vector3 Feet, float Heading)> Before(ScenePlay play, BoxCollider building, float above, float distance)
     {
-        var half = building.Size / 2;
-        foreach (var side in new[] { Axes.Right, -Axes.Right, Axes.Forward, -Axes.Forward })
+        foreach (var (at, heading, face) in ScenePlay.OutFrom(building, distance))
         {
-            var outward = Vector3.Transform(side, building.Transform.Rotation);
-            var face = building.Transform.Position + outward * MathF.Abs(Vector3.Dot(side, half));
-            var at = new Vector2(face.X, face.Z) + new Vector2(outward.X, outward.Z) * distance;
             var feet = new Vector3(at.X, play.HeightAt(at.X, at.Y) + above, at.Y);
-            var heading = MathF.Atan2(outward.X, outward.Z) * 180 / MathF.PI;
             if (play.Inside(feet) && play.Fits(feet, heading) && play.FirstInTheWay(feet + Axes.Up, face with { Y = feet.Y + 1 }) == building) yield return (feet, heading);
         }
     }
-
-    // A building: a solid box at least this wide both ways and this tall, standing on the ground.
-    static IEnumerable<BoxCollider> Buildings(ScenePlay play) =>
-        play.World.Objects
-            .Select(o => o.Get<BoxCollider>())
-            .OfType<BoxCollider>()
-            .Where(b => !b.IsTrigger && b.Name == "blocker" && b.Size.X >= 3 && b.Size.Z >= 3 && b.Size.Y >= 2.4f)
-            .Where(b => b.Transform.Position.Y - b.Size.Y / 2 > play.HeightAt(b.Transform.Position.X, b.Transform.Position.Z) - 1);
 }

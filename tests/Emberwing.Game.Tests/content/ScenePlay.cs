@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Cameras;
+using Emberwing.Game.Content.Levels;
 using Emberwing.Game.Level;
 using Emberwing.Game.Player;
 using Emberwing.Game.Tests.Player;
@@ -64,6 +65,34 @@ sealed class ScenePlay
     public SceneObject Animal(string species) => Animals.First(a => a.Name == species);
 
     public float HeightAt(float x, float z) => Ground.SampleHeight(x, z);
+
+    /// <summary>The middle lines of the scene's roads: the streets of the city, the sandbars of the sea.</summary>
+    public static IReadOnlyList<(Vector2 From, Vector2 To)> Roads(int scene) => scene switch
+    {
+        Village => VillageScene.Roads,
+        City => CityScene.Streets,
+        _ => SeaScene.Sandbars,
+    };
+
+    /// <summary>The buildings: solid boxes at least 3 wide both ways and 2.4 tall, standing on the ground.</summary>
+    public IEnumerable<BoxCollider> Buildings() =>
+        World.Objects
+            .Select(o => o.Get<BoxCollider>())
+            .OfType<BoxCollider>()
+            .Where(b => !b.IsTrigger && b.Name == "blocker" && b.Size.X >= 3 && b.Size.Z >= 3 && b.Size.Y >= 2.4f)
+            .Where(b => b.Transform.Position.Y - b.Size.Y / 2 > HeightAt(b.Transform.Position.X, b.Transform.Position.Z) - 1);
+
+    /// <summary>The places that far out from the middle of each side of a building, facing away from it, and that side's middle.</summary>
+    public static IEnumerable<(Vector2 At, float Heading, Vector3 Face)> OutFrom(BoxCollider building, float distance)
+    {
+        var half = building.Size / 2;
+        foreach (var side in new[] { Axes.Right, -Axes.Right, Axes.Forward, -Axes.Forward })
+        {
+            var outward = Vector3.Transform(side, building.Transform.Rotation);
+            var face = building.Transform.Position + outward * MathF.Abs(Vector3.Dot(side, half));
+            yield return (new Vector2(face.X, face.Z) + new Vector2(outward.X, outward.Z) * distance, MathF.Atan2(outward.X, outward.Z) * 180 / MathF.PI, face);
+        }
+    }
 
     /// <summary>Holds the dragon still far above the world, out of every animal's reach.</summary>
     public void SendDragonAway()
