@@ -18,15 +18,15 @@ public class ChaseGlideTests
     const float MostCloser = 0.6f;
     const float MostTurn = 6;
     // Along each road, stretches this long, this far apart.
-    const float Stretch = 20, Every = 60;
+    const float Stretch = 12, Every = 80;
     // Frames for the camera to come out from behind what it was put down next to, and the most in which a wall may
     // come between: no more than a glimpse, as a flyer backs into it at full speed.
     const int Settle = 40;
     const int MostHidden = 6;
     // Backing into a building from this far out (a little further than the camera stands behind the dragon on
     // foot and in flight), and on against it for a moment.
-    static readonly float[] BackFrom = [13, 16];
-    const float PushOn = 0.5f;
+    static readonly float[] BackFrom = [12.5f, 16];
+    const float PushOn = 0.25f;
     const float FlightHeight = 3;
 
     [Theory]

@@ -178,16 +178,22 @@ sealed class ScenePlay
     }
 
     /// <summary>
-    /// The first solid thing on the line from <paramref name="from"/> to <paramref name="to"/>, if any: whatever
-    /// touches balls of <paramref name="radius"/> along it, every twice that.
+    /// The first solid thing within <paramref name="radius"/> of the line from <paramref name="from"/> to
+    /// <paramref name="to"/>, if any: the stretch from the start that meets it is halved down to a quarter unit.
     /// </summary>
     public Collider? FirstInTheWay(Vector3 from, Vector3 to, float radius = 0.05f)
     {
+        const float Step = 0.25f;
         if (!Along(from, to, radius).Any()) return null;
         var length = Vector3.Distance(from, to);
-        for (var d = 0f; d <= length; d += MathF.Max(2 * radius, 0.25f))
-            if (Solids(Vector3.Lerp(from, to, d / length), radius).FirstOrDefault() is { } hit) return hit;
-        return null;
+        var (clear, met) = (0f, 1f);
+        while ((met - clear) * length > Step)
+        {
+            var half = (clear + met) / 2;
+            if (Along(from, Vector3.Lerp(from, to, half), radius).Any()) met = half;
+            else clear = half;
+        }
+        return Along(from, Vector3.Lerp(from, to, met), radius).First();
     }
 
     /// <summary>Whether anything solid but the ground comes within <paramref name="room"/> of the line between the two points.</summary>
