@@ -11,6 +11,9 @@ public abstract class Collider : Component
 {
     public bool IsTrigger { get; set; }
 
+    /// <summary>The layers of the solid colliders it meets as a solid; it passes through those on other layers.</summary>
+    public LayerMask Meets { get; set; } = LayerMask.Everything;
+
     // State of the current physics step, refreshed at its start.
     internal int Id;
     internal Shape Placed;

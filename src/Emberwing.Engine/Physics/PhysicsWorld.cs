@@ -45,7 +45,7 @@ public sealed class PhysicsWorld
     /// <summary>Whether any active collider on the mask's layers touches the ball. Trigger volumes count.</summary>
     public bool CheckSphere(Vector3 centre, float radius, LayerMask mask)
     {
-        var probe = Probe(centre, radius);
+        var probe = Probe(centre, centre, radius);
         foreach (var c in colliders)
             if (Touches(c, probe, mask)) return true;
         return false;
@@ -55,18 +55,27 @@ public sealed class PhysicsWorld
     /// Fills <paramref name="into"/> (cleared first) with every active collider on the mask's layers that touches the
     /// ball, and returns how many there are. Trigger volumes count.
     /// </summary>
-    public int OverlapSphere(Vector3 centre, float radius, LayerMask mask, List<Collider> into)
+    public int OverlapSphere(Vector3 centre, float radius, LayerMask mask, List<Collider> into) =>
+        Overlap(Probe(centre, centre, radius), mask, into);
+
+    /// <summary>
+    /// As <see cref="OverlapSphere"/>, for the capsule of <paramref name="radius"/> round the segment from
+    /// <paramref name="from"/> to <paramref name="to"/>: what lies along a line, in one pass.
+    /// </summary>
+    public int OverlapCapsule(Vector3 from, Vector3 to, float radius, LayerMask mask, List<Collider> into) =>
+        Overlap(Probe(from, to, radius), mask, into);
+
+    int Overlap(in Shape probe, LayerMask mask, List<Collider> into)
     {
         ArgumentNullException.ThrowIfNull(into);
-        var probe = Probe(centre, radius);
         into.Clear();
         foreach (var c in colliders)
             if (Touches(c, probe, mask)) into.Add(c);
         return into.Count;
     }
 
-    static Shape Probe(Vector3 centre, float radius) =>
-        float.IsFinite(radius) && radius >= 0 ? Shape.Sphere(centre, radius)
+    static Shape Probe(Vector3 from, Vector3 to, float radius) =>
+        float.IsFinite(radius) && radius >= 0 ? Shape.Capsule(from, to, radius)
             : throw new ArgumentOutOfRangeException(nameof(radius), radius, "the radius must be a finite number, zero or more");
 
     static bool Touches(Collider c, in Shape probe, LayerMask mask)

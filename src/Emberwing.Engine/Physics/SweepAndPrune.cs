@@ -2,7 +2,8 @@ namespace Emberwing.Engine;
 
 /// <summary>
 /// The broad phase: colliders kept in order of their lowest x, swept for pairs whose bounds overlap and that can
-/// meet: a trigger volume or a moving body among them, and not two parts of one object or of one body.
+/// meet: a trigger volume or a moving body among them, not two parts of one object or of one body, and two solids
+/// only where each meets the other's layer.
 /// </summary>
 static class SweepAndPrune
 {
@@ -32,5 +33,6 @@ static class SweepAndPrune
 
     static bool MayMeet(Collider a, Collider b) =>
         (a.IsTrigger || b.IsTrigger || a.Mover != null || b.Mover != null)
-        && a.Object != b.Object && (a.Body == null || a.Body != b.Body);
+        && a.Object != b.Object && (a.Body == null || a.Body != b.Body)
+        && (a.IsTrigger || b.IsTrigger || (a.Meets.Contains(b.Object.Layer) && b.Meets.Contains(a.Object.Layer)));
 }

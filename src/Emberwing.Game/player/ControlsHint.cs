@@ -1,3 +1,4 @@
+using System.Numerics;
 using Emberwing.Engine;
 using Emberwing.Game.Level;
 
@@ -14,9 +15,12 @@ public class ControlsHint : Component
     public SceneObject? panel;
     public Label? move;
     public Label? fire;
+    /// <summary>Where the panel stands in the flying mode (anchor, place): a flyer shows high in the view, a dragon on foot low.</summary>
+    public Vector2 flyingAnchor = Anchor.Bottom;
+    public Vector2 flyingAt = new(0, 40);
 
-    static readonly System.Numerics.Vector4 Done = new(0.55f, 0.92f, 0.5f, 1);
-    System.Numerics.Vector4 todo = System.Numerics.Vector4.One;
+    static readonly Vector4 Done = new(0.55f, 0.92f, 0.5f, 1);
+    Vector4 todo = Vector4.One;
     bool flying, moved, fired;
     Device device;
 
@@ -32,6 +36,7 @@ public class ControlsHint : Component
         if (World.Store.Read(PrefKeys.Score) != 0) Enabled = false;
         panel?.SetActive(Enabled);
         flying = World.Store.StoredMode() == Mode.Flying;
+        if (flying && panel?.Get<RectTransform>() is { } box) box.Place(flyingAnchor, flyingAt, box.Size);
         todo = move?.Colour ?? todo;
         device = World.Services.Input.GamepadConnected ? Device.Gamepad : Device.Keyboard;
     }

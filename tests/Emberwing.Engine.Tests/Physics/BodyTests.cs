@@ -89,6 +89,30 @@ public class BodyTests
         Assert.Equal(2, body.Transform.Position.X, 0.01f);
     }
 
+    // The wall is on layer 2, the body on layer 0; each meets the layers its mask holds.
+    [Theory]
+    [InlineData(true, true, 2f)]
+    [InlineData(false, true, 10f)]
+    [InlineData(true, false, 10f)]
+    public void A_solid_passes_through_the_solids_it_does_not_meet_either_way(bool bodyMeetsWall, bool wallMeetsBody, float stopsAt)
+    {
+        SceneObject body = null!;
+        var host = Scenes.Run(w =>
+        {
+            var wall = w.Create("wall");
+            wall.Layer = 2;
+            wall.Transform.Position = new Vector3(3, 0, 0);
+            wall.Add(new BoxCollider { Size = new Vector3(1, 5, 5), Meets = wallMeetsBody ? LayerMask.Everything : LayerMask.Of(1) });
+            body = Body(w, BodyShape.Sphere, Vector3.Zero);
+            body.Get<RigidBody>()!.UseGravity = false;
+            body.Get<SphereCollider>()!.Meets = bodyMeetsWall ? LayerMask.Of(0, 2) : LayerMask.Of(0);
+        });
+        body.Get<RigidBody>()!.MovePosition(new Vector3(10, 0, 0));
+        host.Frame();
+
+        Assert.Equal(stopsAt, body.Transform.Position.X, 0.01f);
+    }
+
     [Fact]
     public void Overlapping_bodies_push_each_other_apart()
     {

@@ -73,6 +73,26 @@ public class QueryTests
         Assert.True(touches == host.World.Services.Physics.CheckSphere(centre, 0.25f, LayerMask.Everything), place);
     }
 
+    [Theory]
+    [InlineData(0.6f, 0.25f, new[] { "box", "capsule" })]
+    [InlineData(0.8f, 0.25f, new[] { "capsule" })]
+    [InlineData(1.6f, 0.25f, new string[0])]
+    [InlineData(1.6f, 0.7f, new[] { "capsule" })]
+    public void A_capsule_query_finds_what_lies_along_its_line(float height, float radius, string[] found)
+    {
+        var host = Scenes.Run(w =>
+        {
+            Place(w, "box", 0, new BoxCollider(), Vector3.Zero);
+            Place(w, "capsule", 0, new CapsuleCollider { Height = 2, Radius = 0.5f }, new Vector3(5, 0, 0));
+            Place(w, "far rock", 0, new SphereCollider(), new Vector3(9, 0, 0));
+        });
+        var touched = new List<Collider>();
+
+        host.World.Services.Physics.OverlapCapsule(new Vector3(-1, height, 0), new Vector3(6, height, 0), radius, LayerMask.Everything, touched);
+
+        Assert.Equal(found, touched.Select(c => c.Name).Order());
+    }
+
     [Fact]
     public void Layers_outside_0_to_31_are_refused_or_never_held()
     {

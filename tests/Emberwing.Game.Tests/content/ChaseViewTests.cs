@@ -13,8 +13,6 @@ public class ChaseViewTests
 {
     const float RoadStep = 20;
     const float Corner = 8;
-    // A building: a solid box at least this wide both ways and this tall.
-    const float BuildingWidth = 3, BuildingHeight = 2.4f;
 
     [Theory]
     [MemberData(nameof(ScenePlay.EveryMode), MemberType = typeof(ScenePlay))]
@@ -41,8 +39,7 @@ public class ChaseViewTests
     static IEnumerable<(Vector3 Feet, float Heading, string Where)> Places(ScenePlay play, int scene)
     {
         Vector3 On(Vector2 p) => new(p.X, play.HeightAt(p.X, p.Y), p.Y);
-        var roads = scene switch { ScenePlay.Village => VillageScene.Roads, ScenePlay.City => CityScene.Streets, _ => SeaScene.Sandbars };
-        foreach (var (from, to) in roads)
+        foreach (var (from, to) in ScenePlay.Roads(scene))
         {
             var heading = MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180 / MathF.PI;
             var length = Vector2.Distance(from, to);
@@ -56,18 +53,9 @@ public class ChaseViewTests
 
         // Backed against each side of every building, as near as the dragon's body lets it.
         var back = play.Hull.Height / 2 - play.Hull.Transform.LocalPosition.Z + 0.3f;
-        foreach (var box in Buildings(play))
-        {
-            var half = box.Size / 2;
-            foreach (var side in new[] { Axes.Right, -Axes.Right, Axes.Forward, -Axes.Forward })
-            {
-                var outward = Vector3.Transform(side, box.Transform.Rotation);
-                var face = box.Transform.Position + outward * MathF.Abs(Vector3.Dot(side, half));
-                var at = new Vector2(face.X, face.Z) + new Vector2(outward.X, outward.Z) * back;
-                var heading = MathF.Atan2(outward.X, outward.Z) * 180 / MathF.PI;
+        foreach (var box in play.Buildings())
+            foreach (var (at, heading, _) in ScenePlay.OutFrom(box, back))
                 yield return (On(at), heading, $"backed against the building at {ScenePlay.Round(box.Transform.Position)}");
-            }
-        }
 
         var edge = play.World.Find<HeightFieldCollider>()!.Transform.Position.X + Corner;
         foreach (var (x, z) in new[] { (1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f) })
@@ -78,11 +66,4 @@ public class ChaseViewTests
             yield return (On(at), inward + 180, $"facing into the corner at {ScenePlay.Round(On(at))}");
         }
     }
-
-    static IEnumerable<BoxCollider> Buildings(ScenePlay play) =>
-        play.World.Objects
-            .Select(o => o.Get<BoxCollider>())
-            .OfType<BoxCollider>()
-            .Where(b => !b.IsTrigger && b.Name == "blocker" && b.Size.X >= BuildingWidth && b.Size.Z >= BuildingWidth && b.Size.Y >= BuildingHeight)
-            .Where(b => b.Transform.Position.Y - b.Size.Y / 2 > play.HeightAt(b.Transform.Position.X, b.Transform.Position.Z) - 1);
 }

@@ -14,13 +14,19 @@ static class CityProps
     /// <param name="solid">False for the skyline outside the world, which nobody reaches.</param>
     public static void Building(Scenery s, Vector3 foot, Vector2 plan, int storeys, Vector4 facade, bool solid = true)
     {
+        const float Ledge = 0.5f;
         var height = storeys * Storey;
-        if (solid) s.Wall(foot, new Vector3(plan.X, height, plan.Y), facade);
-        else s.Box(foot, new Vector3(plan.X, height, plan.Y), facade);
+        s.Box(foot, new Vector3(plan.X, height, plan.Y), facade);
+        // One blocker up to the top of the ledge, and one for the hut on the roof of a tall block.
+        if (solid) s.Blocker(foot, new Vector3(plan.X, height + Ledge, plan.Y));
         for (var i = 0; i < storeys; i++)
             s.Band(foot + new Vector3(0, i * Storey + 1.1f, 0), new Vector3(plan.X + 0.12f, 1.3f, plan.Y + 0.12f), Palette.Glass);
-        s.Box(foot + new Vector3(0, height, 0), new Vector3(plan.X + 0.6f, 0.5f, plan.Y + 0.6f), Palette.Kerb);
-        if (storeys > 6) s.Box(foot + new Vector3(plan.X / 5, height + 0.5f, -plan.Y / 5), new Vector3(3, 2.2f, 3), Palette.Stone);
+        s.Box(foot + new Vector3(0, height, 0), new Vector3(plan.X + 0.6f, Ledge, plan.Y + 0.6f), Palette.Kerb);
+        if (storeys <= 6) return;
+        var hut = foot + new Vector3(plan.X / 5, height + Ledge, -plan.Y / 5);
+        var hutSize = new Vector3(3, 2.2f, 3);
+        s.Box(hut, hutSize, Palette.Stone);
+        if (solid) s.Blocker(hut, hutSize);
     }
 
     public static void Car(Scenery s, Vector3 foot, float heading, Vector4 paint)

@@ -6,6 +6,8 @@ namespace Emberwing.Game.Content.Levels;
 /// <summary>The ground of a level: one height field for the collider and the painted terrain meshes.</summary>
 static class Ground
 {
+    /// <summary>The ground's physics layer; the scenery stands on layer 0.</summary>
+    public const int Layer = 1;
     const float Cell = 2;
     // The terrain is cut into square pieces, so that those out of view are not drawn.
     const float PieceSize = 40;
@@ -22,6 +24,7 @@ static class Ground
         var field = new HeightField(points, points, Cell, heights);
 
         var ground = world.Create("ground");
+        ground.Layer = Layer;
         ground.Transform.Position = new Vector3(-halfSize, 0, -halfSize);
         ground.Add(new HeightFieldCollider { Field = field });
         Vector4 Paint(Vector3 p, Vector3 n) => paint(p - new Vector3(halfSize, 0, halfSize), n);

@@ -67,7 +67,8 @@ static class LevelInterface
         KillBanner(hud, level);
         Button(hud, "pauseButton", Anchor.TopRight, new(-24, -20), new(70, 58), Secondary, "", Icon.Pause, level.pause);
 
-        var hint = Box(hud, "controlsHint", Anchor.Bottom, new(0, 40), new(580, 100), Cover);
+        // Under the objective, above a dragon on foot in the view; in the flying mode it goes to the bottom, below the flyer.
+        var hint = Box(hud, "controlsHint", Anchor.Top, new(0, -92), new(580, 100), Cover);
         var move = Text(hint, "controlsHintMove", Anchor.Top, new(0, -10), new(560, 40), "", 22, Vector4.One, bold: true);
         var fire = Text(hint, "controlsHintFire", Anchor.Bottom, new(0, 10), new(560, 40), "", 22, Vector4.One, bold: true);
         hint.Object.Add(new ControlsHint { panel = hint.Object, move = move, fire = fire });

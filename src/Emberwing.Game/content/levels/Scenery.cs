@@ -52,6 +52,15 @@ sealed class Scenery
         Add(36, b => b.Box(new Vector3(side, side, length), colour, at));
     }
 
+    /// <summary>A gable roof that blocks the way: blockers in steps under its slopes, each as wide as the roof half way up it.</summary>
+    public void SolidRoof(Vector3 eaves, float width, float length, float height, Vector4 colour, float heading = 0)
+    {
+        const int Steps = 3;
+        Roof(eaves, width, length, height, colour, heading);
+        for (var i = 0; i < Steps; i++)
+            Blocker(eaves + new Vector3(0, height * i / Steps, 0), new Vector3(width * (1 - (i + 0.5f) / Steps), height / Steps, length), heading);
+    }
+
     public void Cylinder(Vector3 foot, float radius, float height, Vector4 colour, int segments = 8) =>
         Add(segments * 12, b => b.Cylinder(radius, height, colour, Matrix4x4.CreateTranslation(foot + new Vector3(0, height / 2, 0)), segments));
 

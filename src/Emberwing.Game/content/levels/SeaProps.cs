@@ -61,8 +61,7 @@ static class SeaProps
     public static void Hut(Scenery s, Vector3 foot, float heading)
     {
         s.Wall(foot, new Vector3(4, 2.6f, 5), Palette.Planks, heading);
-        s.Roof(foot + new Vector3(0, 2.6f, 0), 4.6f, 5.6f, 1.4f, Palette.RoofThatch, heading);
-        s.Blocker(foot + new Vector3(0, 2.6f, 0), new Vector3(2.3f, 0.7f, 5), heading);
+        s.SolidRoof(foot + new Vector3(0, 2.6f, 0), 4.6f, 5.6f, 1.4f, Palette.RoofThatch, heading);
     }
 
     static Vector3 Side(float heading, float distance)

@@ -78,7 +78,8 @@ public static class SeaScene
             {
                 var angle = i * MathF.Tau / palms + random.NextSingle() * 0.3f;
                 var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * (0.7f + random.NextSingle() * 0.12f);
-                if (HuntingGrounds.Any(g => Vector2.Distance(g, at) < 6) || NearHarbour(at) || Vector2.Distance(at, DragonStart) < 14) continue;
+                // Clear of the hunting grounds by as much as the camera stands back from a fight there.
+                if (HuntingGrounds.Any(g => Vector2.Distance(g, at) < 16) || NearHarbour(at) || Vector2.Distance(at, DragonStart) < 14) continue;
                 SeaProps.Palm(s, new Vector3(at.X, heightAt(at.X, at.Y) - 0.2f, at.Y), angle * 180 / MathF.PI, 0.8f + random.NextSingle() * 0.4f);
             }
         }
@@ -115,7 +116,8 @@ public static class SeaScene
         SeaProps.Boat(s, new Vector3(40, 0, 13), 80, Rgb(236, 196, 70));
         SeaProps.Lighthouse(s, new Vector3(60, 1.0f, -6));
         Nature.Rock(s, new Vector3(60, -0.6f, -6), 4, 20);
-        foreach (var (x, z, heading) in new[] { (22f, -8f, 90f), (22f, 2f, 90f), (21f, 12f, 80f) })
+        // North of the way from the start, where a flyer's wings pass clear of them.
+        foreach (var (x, z, heading) in new[] { (22f, -1f, 90f), (22f, 5.5f, 90f), (21f, 12f, 80f) })
             SeaProps.Hut(s, new Vector3(x, heightAt(x, z), z), heading);
     }
 

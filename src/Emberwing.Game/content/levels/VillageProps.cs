@@ -17,9 +17,7 @@ static class VillageProps
         s.Box(At(size.X / 2 - 0.05f, 1.2f, size.Z / 3), new Vector3(0.15f, 0.9f, 0.9f), Palette.Glass, heading);
         s.Box(At(size.X / 2 - 0.05f, 1.2f, -size.Z / 3), new Vector3(0.15f, 0.9f, 0.9f), Palette.Glass, heading);
         var rise = size.X * 0.45f;
-        s.Roof(At(0, size.Y, 0), size.X + 0.8f, size.Z + 0.8f, rise, roof, heading);
-        // The thick of the roof under its ridge, which the camera looks over.
-        s.Blocker(At(0, size.Y, 0), new Vector3(size.X / 2, rise / 2, size.Z), heading);
+        s.SolidRoof(At(0, size.Y, 0), size.X + 0.8f, size.Z + 0.8f, rise, roof, heading);
         s.Box(At(-size.X / 4, size.Y, size.Z / 3), new Vector3(0.6f, size.X * 0.5f, 0.6f), Palette.Stone, heading);
     }
 
@@ -31,6 +29,9 @@ static class VillageProps
         var tower = foot + Vector3.Transform(new Vector3(0, 0, -7), turn);
         s.Wall(tower, new Vector3(3.2f, 10, 3.2f), Palette.Stone, heading);
         s.Cone(tower + new Vector3(0, 10, 0), 2.4f, 6, Palette.RoofRed, 4);
+        // The spire, a four-sided pyramid with its corners on the axes: square steps under its faces.
+        for (var i = 0; i < 3; i++)
+            s.Blocker(tower + new Vector3(0, 10 + 2 * i, 0), new Vector3(2.4f * MathF.Sqrt(2) * (1 - (i + 0.5f) / 3), 2, 2.4f * MathF.Sqrt(2) * (1 - (i + 0.5f) / 3)), 45);
     }
 
     /// <summary>Rows of a crop across a field (x0, z0, x1, z1), in short pieces that follow the ground.</summary>
