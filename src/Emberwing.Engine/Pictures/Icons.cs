@@ -1,6 +1,6 @@
 using System.Numerics;
-using V = System.Numerics.Vector2;
 using static Emberwing.Engine.Shapes;
+using V = System.Numerics.Vector2;
 
 namespace Emberwing.Engine;
 

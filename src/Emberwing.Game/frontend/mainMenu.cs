@@ -2,8 +2,8 @@ using Emberwing.Engine;
 using Emberwing.Game.Ads;
 using Emberwing.Game.Level;
 using Emberwing.Sdk.Analytics;
-using Environment = Emberwing.Game.Level.Environment;
 using static Emberwing.Game.SceneData;
+using Environment = Emberwing.Game.Level.Environment;
 
 namespace Emberwing.Game.Frontend;
 

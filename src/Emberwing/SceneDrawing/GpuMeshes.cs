@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Emberwing.Engine;
-using RlMesh = Raylib_cs.Mesh;
 using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace Emberwing.App;
 

@@ -177,8 +177,13 @@ public class AdControllerTests
         AdSteps.UntilLoaded(run.Host);
         Primary(run).Behaviour = NetworkBehaviour.Default with
         {
-            BannerFill = fill, InterstitialFill = fill, RewardedFill = fill, ShowFailure = showFailure,
-            FirstInterstitialSeconds = 0, InterstitialMinSeconds = 0, RewardedSeconds = 1,
+            BannerFill = fill,
+            InterstitialFill = fill,
+            RewardedFill = fill,
+            ShowFailure = showFailure,
+            FirstInterstitialSeconds = 0,
+            InterstitialMinSeconds = 0,
+            RewardedSeconds = 1,
         };
         var c = AdController.instance!;
         var seen = new List<string>();
@@ -191,8 +196,10 @@ public class AdControllerTests
 
         Action request = format switch
         {
-            "banner" => c.RequestBannerAd, "rectangle" => c.RequestRecBannerAd,
-            "interstitial" => c.RequestAndLoadInterstitialAd, _ => c.RequestAndLoadRewardedAd,
+            "banner" => c.RequestBannerAd,
+            "rectangle" => c.RequestRecBannerAd,
+            "interstitial" => c.RequestAndLoadInterstitialAd,
+            _ => c.RequestAndLoadRewardedAd,
         };
         request();
         run.Seconds(NetworkBehaviour.Default.LoadSeconds + 0.1);

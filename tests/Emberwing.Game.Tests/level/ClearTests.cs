@@ -8,8 +8,12 @@ public class ClearTests
     {
         var key = (mode, environment) switch
         {
-            (0, 0) => "currentLevelVillageGround", (0, 1) => "currentLevelCityGround", (0, _) => "currentLevelSeaGround",
-            (_, 0) => "currentLevelVillageFlying", (_, 1) => "currentLevelCityFlying", _ => "currentLevelSeaFlying",
+            (0, 0) => "currentLevelVillageGround",
+            (0, 1) => "currentLevelCityGround",
+            (0, _) => "currentLevelSeaGround",
+            (_, 0) => "currentLevelVillageFlying",
+            (_, 1) => "currentLevelCityFlying",
+            _ => "currentLevelSeaFlying",
         };
         return new() { ["currentLevel"] = level, ["cuurentEnvironment"] = environment, ["currentMode"] = mode, ["gems"] = gems, [key] = progress };
     }
