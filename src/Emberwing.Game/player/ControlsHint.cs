@@ -15,9 +15,10 @@ public class ControlsHint : Component
     public SceneObject? panel;
     public Label? move;
     public Label? fire;
-    /// <summary>Where the panel stands in the flying mode (anchor, place): a flyer shows high in the view, a dragon on foot low.</summary>
-    public Vector2 flyingAnchor = Anchor.Bottom;
-    public Vector2 flyingAt = new(0, 40);
+    /// <summary>Where the panel stands in the flying mode (anchor, place, size): between the prey far ahead and the flyer, wide enough for its longer texts.</summary>
+    public Vector2 flyingAnchor = Anchor.Top;
+    public Vector2 flyingAt = new(0, -230);
+    public Vector2 flyingSize = new(580, 100);
 
     static readonly Vector4 Done = new(0.55f, 0.92f, 0.5f, 1);
     Vector4 todo = Vector4.One;
@@ -36,7 +37,7 @@ public class ControlsHint : Component
         if (World.Store.Read(PrefKeys.Score) != 0) Enabled = false;
         panel?.SetActive(Enabled);
         flying = World.Store.StoredMode() == Mode.Flying;
-        if (flying && panel?.Get<RectTransform>() is { } box) box.Place(flyingAnchor, flyingAt, box.Size);
+        if (flying && panel?.Get<RectTransform>() is { } box) box.Place(flyingAnchor, flyingAt, flyingSize);
         todo = move?.Colour ?? todo;
         device = World.Services.Input.GamepadConnected ? Device.Gamepad : Device.Keyboard;
     }

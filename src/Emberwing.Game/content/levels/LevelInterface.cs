@@ -67,8 +67,9 @@ static class LevelInterface
         KillBanner(hud, level);
         Button(hud, "pauseButton", Anchor.TopRight, new(-24, -20), new(70, 58), Secondary, "", Icon.Pause, level.pause);
 
-        // Under the objective, above a dragon on foot in the view; in the flying mode it goes to the bottom, below the flyer.
-        var hint = Box(hud, "controlsHint", Anchor.Top, new(0, -92), new(580, 100), Cover);
+        // Beside a dragon on foot, right of it and above FIRE: the prey ahead shows at the top of the view, the dragon
+        // in its middle. In the flying mode it goes to the bottom, below the flyer.
+        var hint = Box(hud, "controlsHint", Anchor.BottomRight, new(-80, 220), new(480, 100), Cover);
         var move = Text(hint, "controlsHintMove", Anchor.Top, new(0, -10), new(560, 40), "", 22, Vector4.One, bold: true);
         var fire = Text(hint, "controlsHintFire", Anchor.Bottom, new(0, 10), new(560, 40), "", 22, Vector4.One, bold: true);
         hint.Object.Add(new ControlsHint { panel = hint.Object, move = move, fire = fire });
