@@ -42,9 +42,10 @@ sealed class DesktopRenderer : IFrameRenderer, IDisposable
         canvas.Draw(world);
         overlays.Draw(world);
         stats?.Draw(scene.DrawCalls, scene.Triangles, Scaler);
-        if (Scaler.Automatic) Measure(world);
         Raylib.EndDrawing();
-        lastPresented = Stopwatch.GetTimestamp();
+        var presented = Stopwatch.GetTimestamp();
+        if (Scaler.Automatic) Measure(world, Stopwatch.GetElapsedTime(lastPresented, presented).TotalSeconds);
+        lastPresented = presented;
     }
 
     public void Dispose()
@@ -73,18 +74,21 @@ sealed class DesktopRenderer : IFrameRenderer, IDisposable
         scene.Draw(world);
     }
 
-    /// <summary>The frame's work up to its last pixel, not the wait for the display: the scale follows that.</summary>
-    void Measure(World world)
+    /// <summary>
+    /// The whole frame, its hand-over to the window included: on a software renderer that is where the pixels are
+    /// drawn, and waiting for them to be done before it (to measure the drawing alone) cost a busy machine more than
+    /// a lower scale saved.
+    /// </summary>
+    void Measure(World world, double frameSeconds)
     {
-        Gl.Finish();
         // In the background the frame rate is not the player's concern, and under a full-window ad the frames
         // say nothing of the world's.
         if (lastPresented == 0 || !world.Services.Device.HasFocus || world.Services.Overlays.CoversWindow) return;
         var lowest = Scaler.LowestReached;
-        if (!Scaler.Feed(Stopwatch.GetElapsedTime(lastPresented).TotalSeconds)) return;
+        if (!Scaler.Feed(frameSeconds)) return;
         // Each new low once; the ups and downs above it only when verbose.
         log.Write(Scaler.Scale < lowest ? LogLevel.Info : LogLevel.Debug,
-            Invariant($"render scale {Scaler.Scale:0.00} (a frame's work took {Scaler.MedianWork * 1000:F1} ms)"));
+            Invariant($"render scale {Scaler.Scale:0.00} (frames took {Scaler.MedianFrame * 1000:F1} ms)"));
     }
 
     int Scaled(int pixels) => Math.Max(1, (int)MathF.Round(pixels * Scaler.Scale));

@@ -4,37 +4,69 @@ namespace Emberwing.Desktop.Tests;
 
 public sealed class RenderScalerTests
 {
-    const double Slow = 0.030, Near = 0.0145, Quick = 0.005;
+    // Frames of a fixed part and pixels that cost by the scale squared.
+    static Func<float, double> Frames(double fixedPart, double pixels) => scale => fixedPart + pixels * scale * scale;
 
-    /// <summary>Feeds frames of <paramref name="seconds"/> each; returns the scale after each window of 20.</summary>
-    static List<float> Run(RenderScaler scaler, double seconds, int windows)
+    static readonly Func<float, double> PixelBound = Frames(0.004, 0.026);
+    static readonly Func<float, double> Quick = Frames(0.002, 0.003);
+
+    /// <summary>Feeds windows of 20 frames, each as long as <paramref name="frame"/> says at the scale of the moment; returns the scale after each.</summary>
+    static List<float> Run(RenderScaler scaler, Func<float, double> frame, int windows)
     {
         var scales = new List<float>();
         for (var i = 0; i < windows * 20; i++)
         {
-            scaler.Feed(seconds);
+            scaler.Feed(frame(scaler.Scale));
             if (i % 20 == 19) scales.Add(scaler.Scale);
         }
         return scales;
     }
 
     [Fact]
-    public void Slow_frames_lower_the_scale_in_a_few_moves_and_never_below_the_automatic_floor()
+    public void Frames_slow_for_their_pixels_lower_the_scale_in_a_few_moves_until_they_keep_up()
     {
         var scaler = new RenderScaler(null);
 
-        var scales = Run(scaler, Slow, 10);
+        var scales = Run(scaler, PixelBound, 10);
 
         Assert.True(scales[0] < 1 && scales[0] >= 0.75f, $"first move {scales[0]}");
-        Assert.Equal(RenderScaler.AutoLowest, scales[^1], 3);
+        Assert.True(PixelBound(scales[^1]) <= 1.0 / 60 * 1.1, $"settled at {scales[^1]}: {PixelBound(scales[^1]) * 1000:F1} ms");
+        Assert.True(scales[^1] >= RenderScaler.AutoLowest);
+    }
+
+    [Fact]
+    public void The_scale_never_goes_under_the_automatic_floor()
+    {
+        var scaler = new RenderScaler(null);
+
+        Run(scaler, Frames(0.010, 0.100), 20);
+
         Assert.Equal(RenderScaler.AutoLowest, scaler.LowestReached, 3);
     }
 
     [Fact]
-    public void Frames_with_room_to_spare_raise_the_scale_a_step_at_a_time_back_to_full()
+    public void A_lower_scale_that_makes_frames_no_faster_is_taken_back_and_tried_ever_more_rarely()
+    {
+        // Slow whatever the scale, a little slower at a lower one: the stretch costs more than the pixels saved.
+        var scaler = new RenderScaler(null);
+        var drops = new List<int>();
+        for (var window = 0; window < 300; window++)
+        {
+            var before = scaler.Scale;
+            for (var i = 0; i < 20; i++) scaler.Feed(scaler.Scale < 1 ? 0.032 : 0.030);
+            if (scaler.Scale < before) drops.Add(window);
+        }
+
+        Assert.Equal(1f, scaler.Scale);
+        var gaps = drops.Zip(drops.Skip(1), (a, b) => b - a).ToList();
+        Assert.True(gaps.Count >= 3 && gaps[^1] > gaps[0], $"drops at {string.Join(", ", drops)}");
+    }
+
+    [Fact]
+    public void Frames_that_keep_up_raise_the_scale_a_step_at_a_time_back_to_full()
     {
         var scaler = new RenderScaler(null);
-        Run(scaler, Slow, 10);
+        Run(scaler, PixelBound, 10);
 
         var scales = Run(scaler, Quick, 40);
 
@@ -43,24 +75,33 @@ public sealed class RenderScalerTests
     }
 
     [Fact]
-    public void Frames_near_the_budget_hold_the_scale_where_it_is()
+    public void Frames_a_little_over_the_budget_hold_the_scale_where_it_is()
     {
         var scaler = new RenderScaler(null);
-        Run(scaler, 0.020, 1);
+        Run(scaler, PixelBound, 1);
         var held = scaler.Scale;
 
-        Assert.All(Run(scaler, Near, 20), s => Assert.Equal(held, s));
+        Assert.All(Run(scaler, _ => 1.0 / 60 * 1.06, 20), s => Assert.Equal(held, s));
+    }
+
+    [Fact]
+    public void Frames_held_at_the_display_s_rate_never_lower_the_scale()
+    {
+        // Vsync: a frame that keeps up lasts the budget, however little of it was work.
+        var scaler = new RenderScaler(null);
+
+        Assert.All(Run(scaler, _ => 1.0 / 60, 20), s => Assert.Equal(1f, s));
     }
 
     [Fact]
     public void A_rise_that_does_not_hold_waits_longer_before_the_next()
     {
-        // Frames that fit at 0.7 and are too slow at 0.75: the scale tries 0.75 ever more rarely.
+        // Frames that keep up at 0.7 and are too slow at 0.75: the scale tries 0.75 ever more rarely.
         var scaler = new RenderScaler(null);
         var rises = new List<int>();
         for (var window = 0; window < 200; window++)
         {
-            var seconds = window < 3 ? Slow : scaler.Scale > 0.72f ? 0.016 : 0.011;
+            var seconds = window < 3 ? 0.040 - window * 0.008 : scaler.Scale > 0.72f ? 0.0195 : 0.015;
             var before = scaler.Scale;
             for (var i = 0; i < 20; i++) scaler.Feed(seconds);
             if (scaler.Scale > before) rises.Add(window);
@@ -79,7 +120,7 @@ public sealed class RenderScalerTests
     {
         var scaler = new RenderScaler(null);
 
-        Assert.All(Run(scaler, seconds, 5), s => Assert.Equal(1f, s));
+        Assert.All(Run(scaler, _ => seconds, 5), s => Assert.Equal(1f, s));
     }
 
     [Fact]
@@ -87,7 +128,7 @@ public sealed class RenderScalerTests
     {
         var scaler = new RenderScaler(0.6f);
 
-        Assert.All(Run(scaler, Slow, 5).Concat(Run(scaler, Quick, 5)), s => Assert.Equal(0.6f, s));
+        Assert.All(Run(scaler, PixelBound, 5).Concat(Run(scaler, Quick, 5)), s => Assert.Equal(0.6f, s));
         Assert.False(scaler.Automatic);
     }
 }

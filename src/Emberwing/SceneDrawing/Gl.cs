@@ -9,7 +9,6 @@ static unsafe class Gl
     public const string Unknown = "unknown";
 
     static readonly nint Library = Load();
-    static readonly nint FinishCall = Function("glFinish") ?? 0;
     static readonly nint BindTextureCall = Function("glBindTexture") ?? 0;
     static readonly nint TexSubImageCall = Function("glTexSubImage2D") ?? 0;
     static readonly nint TexParameterCall = Function("glTexParameteri") ?? 0;
@@ -23,12 +22,6 @@ static unsafe class Gl
         if (Function("glGetString") is not { } getString) return Unknown;
         var name = ((delegate* unmanaged<uint, byte*>)getString)(Renderer);
         return name == null ? Unknown : Marshal.PtrToStringUTF8((nint)name) ?? Unknown;
-    }
-
-    /// <summary>Waits until every command given so far is drawn: a software renderer draws them only when asked to.</summary>
-    public static void Finish()
-    {
-        if (FinishCall != 0) ((delegate* unmanaged<void>)FinishCall)();
     }
 
     /// <summary>Replaces a rectangle of one mip level of an RGBA texture.</summary>
