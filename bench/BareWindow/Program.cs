@@ -8,7 +8,8 @@ var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 Raylib.InitWindow(1280, 720, "bare window");
-var camera = new Camera3D(new Vector3(0, 14, 26), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective);
+// The projection left at its default: depth as the eye sees it, as the game's own camera draws.
+var camera = new Camera3D { Position = new Vector3(0, 14, 26), Target = Vector3.Zero, Up = Vector3.UnitY, FovY = 45 };
 for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
 {
     Raylib.BeginDrawing();

@@ -150,10 +150,10 @@ public class CommandLineTests
             "prefs.json" => prefs,
             "settings.json" => Path.Combine(game, "settings.json"),
             "a new file in the data folder" => Path.Combine(game, "run.replay"),
-            "a hard link of prefs.json" => SpecialFiles.HardLink(prefs, data.File("prefs-link")),
+            "a hard link of prefs.json" => OddFiles.HardLink(prefs, data.File("prefs-link")),
             "a symbolic link to prefs.json" => File.CreateSymbolicLink(data.File("prefs-symlink"), prefs).FullName,
-            "a hard link of the replay" => SpecialFiles.HardLink(replay, data.File("replay-link")),
-            _ => SpecialFiles.Fifo(data.File("pipe")),
+            "a hard link of the replay" => OddFiles.HardLink(replay, data.File("replay-link")),
+            _ => OddFiles.Fifo(data.File("pipe")),
         };
         var before = Contents(data.Path);
 

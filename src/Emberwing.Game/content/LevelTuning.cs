@@ -1,5 +1,5 @@
 using Emberwing.Game.Content.Animals;
-using static Emberwing.Game.Content.Animals.Species;
+using static Emberwing.Game.Content.Animals.Breed;
 
 namespace Emberwing.Game.Content;
 
@@ -7,12 +7,12 @@ namespace Emberwing.Game.Content;
 /// One level's numbers: the animals it holds, one hunting ground each; the kills that clear it, as its objective
 /// text says; half of its countdown, in seconds; and the gems a clear pays before the environment's factor.
 /// </summary>
-public sealed record LevelPlan(Species[] Animals, int Objective, int HalfTime, int Reward);
+public sealed record LevelPlan(Breed[] Animals, int Objective, int HalfTime, int Reward);
 
 /// <summary>The five levels, shared by the village, the city and the sea (indexed by level index).</summary>
 public static class LevelTuning
 {
-    static readonly Species[] Everyone = [Deer, Deer, Rhino, Rhino, Wolf, Wolf, Lion, Lion];
+    static readonly Breed[] Everyone = [Deer, Deer, Rhino, Rhino, Wolf, Wolf, Lion, Lion];
 
     public static readonly IReadOnlyList<LevelPlan> Levels =
     [

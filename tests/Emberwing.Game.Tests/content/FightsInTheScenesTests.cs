@@ -15,14 +15,14 @@ namespace Emberwing.Game.Tests.Content;
 /// </summary>
 public class FightsInTheScenesTests
 {
-    static readonly string[] Species = ["deer", "rhino", "wolf", "lion"];
+    static readonly string[] Breed = ["deer", "rhino", "wolf", "lion"];
 
     public static TheoryData<int, int, string> EveryDragonAndSpecies()
     {
         var cases = new TheoryData<int, int, string>();
         for (var mode = 0; mode < 2; mode++)
             for (var dragon = 0; dragon < 4; dragon++)
-                foreach (var species in Species) cases.Add(mode, dragon, species);
+                foreach (var species in Breed) cases.Add(mode, dragon, species);
         return cases;
     }
 
@@ -30,7 +30,7 @@ public class FightsInTheScenesTests
     {
         var cases = new TheoryData<int, string>();
         for (var dragon = 0; dragon < 4; dragon++)
-            foreach (var species in Species) cases.Add(dragon, species);
+            foreach (var species in Breed) cases.Add(dragon, species);
         return cases;
     }
 
@@ -45,7 +45,7 @@ public class FightsInTheScenesTests
     static Transform Point(ScenePlay play, SceneObject animal, Vector3 at)
     {
         var point = play.World.Create("test point").Transform;
-        point.Position = at with { Y = play.HeightAt(at.X, at.Z) + SpeciesNames.Of(animal.Name).Reach };
+        point.Position = at with { Y = play.HeightAt(at.X, at.Z) + BreedNames.Of(animal.Name).Reach };
         return point;
     }
 
@@ -86,7 +86,7 @@ public class FightsInTheScenesTests
         var (play, animal) = Meet(1, dragon, species);
         animal.Get<PatrolBehavior>()!.patrolWalkSpeed = 0;
         var feet = play.Dragon.Transform.Position + play.Dragon.Transform.Forward * 10;
-        animal.Transform.Position = feet with { Y = feet.Y + SpeciesNames.Of(species).Reach };
+        animal.Transform.Position = feet with { Y = feet.Y + BreedNames.Of(species).Reach };
         play.Run.Frames(5);
         var jaws = play.Dragon.Transform.InverseTransformPoint(play.Dragon.Get<PlayerAttack>()!.firePoint!.Transform.Position).Z;
         var over = feet - play.Dragon.Transform.Forward * jaws;
@@ -112,7 +112,7 @@ public class FightsInTheScenesTests
     static float AimedAt(ScenePlay play, float height, string species)
     {
         var mouth = play.Dragon.Transform.InverseTransformPoint(play.Dragon.Get<PlayerAttack>()!.firePoint!.Transform.Position);
-        var drop = mouth.Y + height - SpeciesNames.Of(species).Reach;
+        var drop = mouth.Y + height - BreedNames.Of(species).Reach;
         return mouth.Z + drop / MathF.Tan(DragonClips.FireDownInTheAir * MathF.PI / 180);
     }
 
@@ -128,9 +128,9 @@ public class FightsInTheScenesTests
             animal.Get<Animal_attack>()!.Enabled = false;
             var dragonAt = play.Dragon.Transform;
             // Where it would stand to fight, or below a flyer where its fire point aims.
-            var distance = height == 0 ? SpeciesNames.Of(species).AttackDist : AimedAt(play, height, species);
+            var distance = height == 0 ? BreedNames.Of(species).AttackDist : AimedAt(play, height, species);
             var feet = dragonAt.Position + dragonAt.Forward * distance;
-            animal.Transform.Position = feet with { Y = play.HeightAt(feet.X, feet.Z) + SpeciesNames.Of(species).Reach };
+            animal.Transform.Position = feet with { Y = play.HeightAt(feet.X, feet.Z) + BreedNames.Of(species).Reach };
             play.PutDragon(dragonAt.Position.X, dragonAt.Position.Z, dragonAt.Heading, above: height);
             play.Run.Frames(2);
 

@@ -53,7 +53,7 @@ public class SceneWiringTests
 
     static void CarriesItsSpeciesNumbers(SceneObject animal)
     {
-        var species = SpeciesNames.Of(animal.Name);
+        var species = BreedNames.Of(animal.Name);
         var (attack, patrol) = (animal.Get<Animal_attack>()!, animal.Get<PatrolBehavior>()!);
         Assert.Equal(
             (species.Health, species.AttackDist, species.HealthReduce, species.WalkSpeed, species.LoopPoints, species.Halt, species.Call(), species.CallsOnPatrol),

@@ -25,7 +25,7 @@ public class DangerVignetteTests
         var heading = play.Dragon.Transform.Heading;
         var at = start + Vector3.Transform(Axes.Forward, Rotations.FromHeading(heading + bearing)) * 3;
         deer.Get<PatrolBehavior>()!.patrolWalkSpeed = 0;
-        deer.Transform.Position = at with { Y = play.HeightAt(at.X, at.Z) + Species.Deer.Reach };
+        deer.Transform.Position = at with { Y = play.HeightAt(at.X, at.Z) + Breed.Deer.Reach };
         var vignette = play.World.Find<DangerVignette>()!;
 
         var attack = deer.Get<Animal_attack>()!;

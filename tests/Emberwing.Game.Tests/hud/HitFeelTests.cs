@@ -29,7 +29,7 @@ public sealed class HitFeelTests : IDisposable
         deer.Get<Animal_attack>()!.Enabled = false;
         var mouth = PlayerAttack.Of(run.World)!.firePoint!.Transform;
         var at = mouth.Position + mouth.Forward * 1.2f;
-        deer.Transform.Position = at with { Y = run.World.FindByTag("Player")!.Transform.Position.Y + Species.Deer.Reach };
+        deer.Transform.Position = at with { Y = run.World.FindByTag("Player")!.Transform.Position.Y + Breed.Deer.Reach };
         run.Frames(3);
         return (run, deer);
     }

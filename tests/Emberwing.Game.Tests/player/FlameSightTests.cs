@@ -57,7 +57,7 @@ public class FlameSightTests
         deer.Get<Animal_attack>()!.Enabled = false;
         var dragon = play.Dragon.Transform;
         var feet = dragon.Position with { Y = play.HeightAt(dragon.Position.X, dragon.Position.Z) } + Vector3.Transform(Axes.Forward, Rotations.FromHeading(dragon.Heading + degrees)) * 9;
-        deer.Transform.Position = feet with { Y = play.HeightAt(feet.X, feet.Z) + Species.Deer.Reach };
+        deer.Transform.Position = feet with { Y = play.HeightAt(feet.X, feet.Z) + Breed.Deer.Reach };
         play.Run.Frames(2);
 
         var sight = play.World.Find<FlameSight>()!;

@@ -9,7 +9,7 @@ namespace Emberwing.Game.Content.Animals;
 /// <summary>
 /// A living animal, tagged "enemy": a box round its body that rests on the ground and bumps into houses, its model
 /// under "model", the patrol and the attack, hit points with a floating bar, death with a corpse, and a minimap
-/// marker. The root sits <see cref="Species.Reach"/> over the ground, where its patrol points float.
+/// marker. The root sits <see cref="Breed.Reach"/> over the ground, where its patrol points float.
 /// </summary>
 public static class Animal
 {
@@ -20,7 +20,7 @@ public static class Animal
     static readonly Vector4 BarColour = new(0.92f, 0.26f, 0.2f, 1);
     static readonly Vector4 GhostColour = new(1f, 0.9f, 0.7f, 0.9f);
 
-    public static SceneObject Build(World world, Species species, Transform parent, Vector3 position, Transform?[] patrolPoints, SceneAnimals scene)
+    public static SceneObject Build(World world, Breed species, Transform parent, Vector3 position, Transform?[] patrolPoints, SceneAnimals scene)
     {
         var groundAt = scene.GroundAt;
         var shape = species.Shape;
@@ -88,14 +88,14 @@ public static class Animal
     }
 
     // From the hooves to the top of the back, as wide and long as the body.
-    static BoxCollider Body(Species species) => new()
+    static BoxCollider Body(Breed species) => new()
     {
         Center = new Vector3(0, species.BackHeight / 2 - species.Reach, 0),
         Size = new Vector3(2 * species.Shape.BodyRadius, species.BackHeight, species.Shape.BodyLength + species.Shape.BodyRadius),
     };
 
     // A dark frame with a red fill; it moves to the in-play interface when the animal starts.
-    static (RectTransform rect, Image fill) HitPointBar(World world, SceneObject animal, Species species)
+    static (RectTransform rect, Image fill) HitPointBar(World world, SceneObject animal, Breed species)
     {
         var frame = world.Create($"{species.Name} hit points", animal.Transform).Add<RectTransform>();
         frame.Pivot = new Vector2(0.5f, 0);

@@ -9,7 +9,7 @@ static class AnimalClips
     public const string Walk = "walk", Idle = "idle", Attack = "attack", Howl = "howl", Run = "run", Death = "death";
     public const string Model = "model";
 
-    public static (Clip Walk, Clip Idle, Clip Attack, Clip Howl) Own(Species species)
+    public static (Clip Walk, Clip Idle, Clip Attack, Clip Howl) Own(Breed species)
     {
         const string at = Model + "/";
         var heavy = species.Shape.BodyRadius > 0.5f;
@@ -20,7 +20,7 @@ static class AnimalClips
             QuadrupedClips.Howl(name: Howl, at: at));
     }
 
-    public static (Clip Run, Clip Death) OfModel(Species species) => (
+    public static (Clip Run, Clip Death) OfModel(Breed species) => (
         QuadrupedClips.Run(name: Run),
         QuadrupedClips.Death(species.Shape.BodyRadius, name: Death));
 }

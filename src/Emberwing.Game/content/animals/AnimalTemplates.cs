@@ -11,28 +11,28 @@ namespace Emberwing.Game.Content.Animals;
 /// </summary>
 public sealed class AnimalTemplates
 {
-    readonly Dictionary<Species, SceneObject> corpses;
+    readonly Dictionary<Breed, SceneObject> corpses;
 
     public SceneObject Hit { get; }
     public SceneObject Death { get; }
 
-    AnimalTemplates(Dictionary<Species, SceneObject> corpses, SceneObject hit, SceneObject death) =>
+    AnimalTemplates(Dictionary<Breed, SceneObject> corpses, SceneObject hit, SceneObject death) =>
         (this.corpses, Hit, Death) = (corpses, hit, death);
 
-    public SceneObject Corpse(Species species) => corpses[species];
+    public SceneObject Corpse(Breed species) => corpses[species];
 
     public static AnimalTemplates Build(World world, Func<float, float, float> groundAt)
     {
         var root = world.Create("animalTemplates");
         root.SetActive(false);
-        var corpses = Species.All.ToDictionary(s => s, s => MakeCorpse(world, s, root.Transform, groundAt));
+        var corpses = Breed.All.ToDictionary(s => s, s => MakeCorpse(world, s, root.Transform, groundAt));
         var hit = Effect(world, "hitEffect", root.Transform, HitBurst(), 1.2f);
         var death = Effect(world, "deathEffect", root.Transform, DeathBurst(), 2.5f);
         return new AnimalTemplates(corpses, hit, death);
     }
 
     // The living animal's names from the root down, so that its pose can be copied part by part.
-    static SceneObject MakeCorpse(World world, Species species, Transform parent, Func<float, float, float> groundAt)
+    static SceneObject MakeCorpse(World world, Breed species, Transform parent, Func<float, float, float> groundAt)
     {
         var corpse = world.Create($"{species.Name} corpse", parent);
         var model = Quadruped.Build(world, AnimalClips.Model, species.Shape);

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Emberwing.Desktop.Tests;
 
 /// <summary>Files that are not plain files, made as a player's system would have them.</summary>
-static class SpecialFiles
+static class OddFiles
 {
     public static string Fifo(string path) => Run("mkfifo", path);
 

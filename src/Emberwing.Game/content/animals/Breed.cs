@@ -17,13 +17,13 @@ namespace Emberwing.Game.Content.Animals;
 /// short halts, so that they find a dragon that waits near their ground, and howl or roar at some of their points;
 /// deer and rhinos graze on small loops, and bleat or snort as they turn on the dragon.
 /// </remarks>
-public sealed record Species(
+public sealed record Breed(
     string Name, QuadrupedShape Shape, Vector4 Marker, float AttackSeconds, float Lunge,
     float Health, float AttackDist, float HealthReduce, float WalkSpeed, float LoopRadius, int LoopPoints, (float Min, float Max) Halt,
     Func<AudioClip> Call, bool CallsOnPatrol)
 {
     /// <summary>Slender and tan with a white belly and tall antlers.</summary>
-    public static readonly Species Deer = new("deer", new QuadrupedShape
+    public static readonly Breed Deer = new("deer", new QuadrupedShape
     {
         BodyLength = 1.25f, BodyRadius = 0.27f, LegLength = 0.85f, LegRadius = 0.06f, NeckLength = 0.6f, NeckLean = 25,
         HeadSize = new(0.22f, 0.24f, 0.44f), EarLength = 0.2f, TailLength = 0.16f, Antlers = 0.6f,
@@ -33,7 +33,7 @@ public sealed record Species(
         Call: () => Sounds.Bleat, CallsOnPatrol: false);
 
     /// <summary>Heavy, slate grey, short thick legs and a great horn on the snout.</summary>
-    public static readonly Species Rhino = new("rhino", new QuadrupedShape
+    public static readonly Breed Rhino = new("rhino", new QuadrupedShape
     {
         BodyLength = 2.1f, BodyRadius = 0.62f, LegLength = 0.6f, LegRadius = 0.2f, NeckLength = 0.4f, NeckLean = 100,
         HeadSize = new(0.5f, 0.5f, 0.8f), EarLength = 0.16f, TailLength = 0.3f, TailThickness = 0.08f, Horn = 0.6f,
@@ -43,7 +43,7 @@ public sealed record Species(
         Call: () => Sounds.Snort, CallsOnPatrol: false);
 
     /// <summary>Lean and grey with pale legs, pricked ears, a long muzzle and a bushy tail.</summary>
-    public static readonly Species Wolf = new("wolf", new QuadrupedShape
+    public static readonly Breed Wolf = new("wolf", new QuadrupedShape
     {
         BodyLength = 1.2f, BodyRadius = 0.25f, LegLength = 0.6f, LegRadius = 0.065f, NeckLength = 0.35f, NeckLean = 55,
         HeadSize = new(0.27f, 0.25f, 0.5f), EarLength = 0.2f, TailLength = 0.65f, TailThickness = 0.45f,
@@ -53,7 +53,7 @@ public sealed record Species(
         Call: () => Sounds.Howl, CallsOnPatrol: true);
 
     /// <summary>Tawny and powerful, with a dark shaggy mane and a tufted tail.</summary>
-    public static readonly Species Lion = new("lion", new QuadrupedShape
+    public static readonly Breed Lion = new("lion", new QuadrupedShape
     {
         BodyLength = 1.7f, BodyRadius = 0.36f, LegLength = 0.7f, LegRadius = 0.11f, NeckLength = 0.5f, NeckLean = 50,
         HeadSize = new(0.36f, 0.34f, 0.46f), EarLength = 0.12f, TailLength = 0.85f, TailThickness = 0.15f, Mane = 0.38f, TailTuft = 0.1f,
@@ -62,7 +62,7 @@ public sealed record Species(
         Health: 120, AttackDist: 5, HealthReduce: 8, WalkSpeed: 2.3f, LoopRadius: 5.5f, LoopPoints: 6, Halt: (0.4f, 1.2f),
         Call: () => Sounds.Roar, CallsOnPatrol: true);
 
-    public static readonly IReadOnlyList<Species> All = [Deer, Rhino, Wolf, Lion];
+    public static readonly IReadOnlyList<Breed> All = [Deer, Rhino, Wolf, Lion];
 
     /// <summary>From the feet to the top of the back.</summary>
     public float BackHeight => Shape.LegLength + Shape.BodyRadius * 1.6f;

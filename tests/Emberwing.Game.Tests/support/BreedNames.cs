@@ -3,7 +3,7 @@ using Emberwing.Game.Content.Animals;
 namespace Emberwing.Game.Tests.Support;
 
 /// <summary>Test cases name a species by its text, which reads well in a test's name.</summary>
-static class SpeciesNames
+static class BreedNames
 {
-    public static Species Of(string name) => Species.All.Single(s => s.Name == name);
+    public static Breed Of(string name) => Breed.All.Single(s => s.Name == name);
 }

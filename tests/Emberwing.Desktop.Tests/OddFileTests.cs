@@ -4,7 +4,7 @@ using Emberwing.Engine;
 namespace Emberwing.Desktop.Tests;
 
 /// <summary>Every file the game reads is a regular file of bounded size: anything else is refused in one line, at once.</summary>
-public class SpecialFileTests
+public class OddFileTests
 {
     const string Replay = "run.replay";
 
@@ -33,10 +33,10 @@ public class SpecialFileTests
         var path = data.File(file);
         _ = kind switch
         {
-            "a named pipe" => SpecialFiles.Fifo(path),
+            "a named pipe" => OddFiles.Fifo(path),
             "a folder" => Directory.CreateDirectory(path).FullName,
-            "huge" => SpecialFiles.Huge(path, 64L << 20),
-            _ => SpecialFiles.Device(path, kind),
+            "huge" => OddFiles.Huge(path, 64L << 20),
+            _ => OddFiles.Device(path, kind),
         };
 
         // The wait is a guard against a hang, not a measure of speed.
