@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Emberwing.Desktop.Tests;
 
@@ -8,7 +9,17 @@ static class AppProcess
     // A guard against a hung app, not a measure of speed: software rendering in a virtual display is slow.
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
-    public sealed record Result(int ExitCode, string Output, string Errors);
+    public sealed record Result(int ExitCode, string Output, string Errors)
+    {
+        /// <summary>Holds that the run ended well and logged no warning; its game.log.</summary>
+        public string CleanLog(TempFolder data)
+        {
+            Assert.True(ExitCode == 0, $"exit code {ExitCode}: {Errors}");
+            var log = File.ReadAllText(data.File("game.log"));
+            Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
+            return log;
+        }
+    }
 
     public static Result Run(bool window, params string[] args)
     {
@@ -70,6 +81,13 @@ sealed class TempFolder : IDisposable
     public string Path { get; } = Directory.CreateTempSubdirectory("emberwing-test-").FullName;
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public Dictionary<string, int> Prefs() =>
+        JsonSerializer.Deserialize<Dictionary<string, int>>(System.IO.File.ReadAllText(File("prefs.json")))!;
+
+    /// <summary>The analytics events the run sent, by their text.</summary>
+    public IEnumerable<string?> Events() =>
+        System.IO.File.ReadAllLines(File("analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString());
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

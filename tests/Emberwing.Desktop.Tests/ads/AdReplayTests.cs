@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace Emberwing.Desktop.Tests.Ads;
 
@@ -20,9 +19,8 @@ public class AdReplayTests
             7.6 quit
             """, "--scene", "0");
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        Assert.DoesNotContain(" WARN ", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
-        Assert.Equal(gems, Prefs(data).GetValueOrDefault("gems"));
+        run.CleanLog(data);
+        Assert.Equal(gems, data.Prefs().GetValueOrDefault("gems"));
         Assert.True(File.Exists(Path.Combine(data.Path, "screenshots", "rewarded.png")));
     }
 
@@ -45,13 +43,11 @@ public class AdReplayTests
             18.6 quit
             """, "--scene", "1");
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        var log = File.ReadAllText(data.File("game.log"));
-        Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
+        var log = run.CleanLog(data);
         Assert.Contains("ads: lantern shows an interstitial", log, StringComparison.Ordinal);
         Assert.Contains($"ads: {network} shows a rewarded ad", log, StringComparison.Ordinal);
         // 40 held, 100 for the clear, 100 again for the watched ad.
-        Assert.Equal(240, Prefs(data)["gems"]);
+        Assert.Equal(240, data.Prefs()["gems"]);
     }
 
     /// <summary>
@@ -86,13 +82,11 @@ public class AdReplayTests
             4 quit
             """, "--offline");
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        var log = File.ReadAllText(data.File("game.log"));
-        Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
+        var log = run.CleanLog(data);
         // The placements still ask for their ads, and the secondary network's refusal is all that comes of it.
         Assert.Contains("Error loading Ad Unit: video - NoConnection", log, StringComparison.Ordinal);
         Assert.DoesNotContain(" initialized", log, StringComparison.Ordinal);
-        Assert.Equal(0, Prefs(data).GetValueOrDefault("gems"));
+        Assert.Equal(0, data.Prefs().GetValueOrDefault("gems"));
     }
 
     /// <summary>Short ads, an interstitial at any moment from the primary network, and rewarded ads only where they fill.</summary>
@@ -109,7 +103,4 @@ public class AdReplayTests
             "--data-dir", data.Path, "--width", "640", "--height", "360", "--fixed-dt", "0.0166667", "--frames", "1200",
             "--replay", data.File("ads.replay"), .. more]);
     }
-
-    static Dictionary<string, int> Prefs(TempFolder data) =>
-        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(data.File("prefs.json")))!;
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace Emberwing.Desktop.Tests.Feel;
 
@@ -14,11 +13,10 @@ public class FlyingHuntReplayTests
         var run = AppProcess.Run(window: false, "--headless", "--scene", "1", "--fixed-dt", "0.0166667", "--frames", "1200",
             "--replay", replay, "--data-dir", data.Path);
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        Assert.DoesNotContain(" WARN ", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
-        var prefs = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(data.File("prefs.json")))!;
+        run.CleanLog(data);
+        var prefs = data.Prefs();
         Assert.Equal((140, 1, 1, 80), (prefs["gems"], prefs["currentLevelVillageFlying"], prefs["currentLevel"], prefs["score"]));
-        var events = File.ReadAllLines(data.File("analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString());
+        var events = data.Events();
         Assert.Equal(["Event_LevelCompleted Flying 1.1"], events);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Emberwing.Desktop.Tests.Feel;
 
@@ -25,9 +24,8 @@ public class NewcomerReplayTests
         var run = AppProcess.Run(window: false, "--headless", "--scene", "1", "--fixed-dt", "0.0166667", "--frames", "1560",
             "--replay", data.File("newcomer.replay"), "--data-dir", data.Path);
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        Assert.DoesNotContain(" WARN ", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
-        var events = File.ReadAllLines(data.File("analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString());
+        run.CleanLog(data);
+        var events = data.Events();
         Assert.Equal([$"Event_LevelCompleted {(mode == 1 ? "Flying" : "Ground")} 1.1"], events);
     }
 

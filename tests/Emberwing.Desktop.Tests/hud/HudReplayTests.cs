@@ -19,8 +19,7 @@ public class HudReplayTests
         var run = AppProcess.Run(window: true, "--scene", "1", "--width", "640", "--height", "360", "--fixed-dt", "0.0166667", "--frames", "900",
             "--replay", replay, "--data-dir", data.Path);
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        Assert.DoesNotContain(" WARN ", File.ReadAllText(data.File("game.log")), StringComparison.Ordinal);
+        run.CleanLog(data);
         var gold = Count(Path.Combine(data.Path, "screenshots", "kill-text.png"), IsTextGold, BesideTheDragon);
         Assert.True(gold > 50, $"only {gold} pixels of the text's gold beside the dragon");
     }

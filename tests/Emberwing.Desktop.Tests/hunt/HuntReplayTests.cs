@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace Emberwing.Desktop.Tests.Hunt;
 
@@ -14,13 +13,11 @@ public class HuntReplayTests
         var run = AppProcess.Run(window: false, "--headless", "--scene", "1", "--fixed-dt", "0.0166667", "--frames", "1500",
             "--replay", replay, "--data-dir", data.Path);
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        var log = File.ReadAllText(data.File("game.log"));
-        Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
-        var prefs = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(data.File("prefs.json")))!;
+        var log = run.CleanLog(data);
+        var prefs = data.Prefs();
         // Reward 100 times (village 0 + 1) on top of the 40 held; the next level opens and is the one to play.
         Assert.Equal((140, 1, 1, 80), (prefs["gems"], prefs["currentLevelVillageGround"], prefs["currentLevel"], prefs["score"]));
-        var events = File.ReadAllLines(data.File("analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString());
+        var events = data.Events();
         Assert.Equal(["Event_LevelCompleted Ground 1.1"], events);
     }
 
@@ -35,7 +32,7 @@ public class HuntReplayTests
         var menu = AppProcess.Run(window: false, "--headless", "--frames", "10", "--data-dir", data.Path);
 
         Assert.True(level.ExitCode == 0 && menu.ExitCode == 0, level.Errors + menu.Errors);
-        var prefs = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(data.File("prefs.json")))!;
+        var prefs = data.Prefs();
         Assert.Equal((1, 100, 1, 1), (prefs["init"], prefs["gems"], prefs["currentLevelVillageGround"], prefs["sound"]));
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace Emberwing.Desktop.Tests.Menu;
 
@@ -22,12 +21,10 @@ public class MenuReplayTests
             11.1 quit
             """);
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        var log = File.ReadAllText(data.File("game.log"));
-        Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
+        var log = run.CleanLog(data);
         Assert.Contains("scene 1 'village' loaded", log, StringComparison.Ordinal);
         Assert.DoesNotContain("shows an interstitial", log, StringComparison.Ordinal);
-        var prefs = Prefs(data);
+        var prefs = data.Prefs();
         Assert.Equal((0, 0, 0, 0, 0), (prefs["currentMode"], prefs["cuurentEnvironment"], prefs["currentLevel"], prefs["cuurentDragon"], prefs["flameSelected"]));
         Assert.True(File.Exists(Path.Combine(data.Path, "screenshots", "level.png")));
     }
@@ -51,9 +48,9 @@ public class MenuReplayTests
             """);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        var prefs = Prefs(data);
+        var prefs = data.Prefs();
         Assert.Equal((1, 50, 1, 1), (prefs["flame1Unlocked"], prefs["gems"], prefs["flameSelected"], prefs["currentMode"]));
-        var events = File.ReadAllLines(data.File("analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString());
+        var events = data.Events();
         Assert.Equal(["Event_FlamePurchased Azure Flame"], events);
     }
 
@@ -72,11 +69,9 @@ public class MenuReplayTests
             11.1 quit
             """);
 
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
-        var log = File.ReadAllText(data.File("game.log"));
-        Assert.DoesNotContain(" WARN ", log, StringComparison.Ordinal);
+        var log = run.CleanLog(data);
         Assert.Contains("scene 2 'city' loaded", log, StringComparison.Ordinal);
-        var prefs = Prefs(data);
+        var prefs = data.Prefs();
         Assert.Equal((1, 1, 2, 1, 1), (prefs["currentMode"], prefs["cuurentEnvironment"], prefs["currentLevel"], prefs["cuurentDragon"], prefs["flameSelected"]));
         Assert.True(File.Exists(Path.Combine(data.Path, "screenshots", "level.png")));
     }
@@ -87,7 +82,4 @@ public class MenuReplayTests
         // A small window: the canvas scales, the buttons are clicked by name, and software rendering stays quick.
         return AppProcess.Run(window: true, "--data-dir", data.Path, "--width", "640", "--height", "360", "--fixed-dt", "0.0166667", "--frames", "900", "--replay", data.File("menu.replay"));
     }
-
-    static Dictionary<string, int> Prefs(TempFolder data) =>
-        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(data.File("prefs.json")))!;
 }

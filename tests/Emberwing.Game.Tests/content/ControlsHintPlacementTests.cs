@@ -1,5 +1,6 @@
 using System.Numerics;
 using Emberwing.Engine;
+using Emberwing.Game.Tests.Support;
 
 namespace Emberwing.Game.Tests.Content;
 
@@ -28,7 +29,7 @@ public class ControlsHintPlacementTests
         var screen = new Rect(0, 0, device.ScreenWidth, device.ScreenHeight);
 
         var covered = new List<string>();
-        if (MeshPoints(play.Dragon.Transform).Select(device.WorldToScreen).Any(box.Contains)) covered.Add("the dragon");
+        if (MeshSight.Corners(play.Dragon.Transform).Select(device.WorldToScreen).Any(box.Contains)) covered.Add("the dragon");
         var camera = Camera.Main(play.World)!.Transform;
         foreach (var animal in play.Animals)
         {
@@ -39,19 +40,7 @@ public class ControlsHintPlacementTests
         var buttons = new List<Button>();
         play.Run.Named("gameplayPanel").GetAllInChildren(buttons);
         foreach (var button in buttons.Where(b => b.Object.ActiveInHierarchy))
-            if (Overlap(box, button.Object.Get<RectTransform>()!.ScreenRect)) covered.Add(button.Name);
+            if (box.Overlaps(button.Object.Get<RectTransform>()!.ScreenRect)) covered.Add(button.Name);
         Assert.True(covered.Count == 0, $"the hint covers {string.Join(", ", covered)}");
     }
-
-    static List<Vector3> MeshPoints(Transform root, List<Vector3>? into = null)
-    {
-        into ??= [];
-        if (!root.Object.ActiveInHierarchy) return into;
-        if (root.Object.Get<MeshRenderer>() is { Mesh: { } mesh })
-            foreach (var p in mesh.Positions) into.Add(Vector3.Transform(p, root.LocalToWorld));
-        foreach (var child in root.Children) MeshPoints(child, into);
-        return into;
-    }
-
-    static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -3,24 +3,38 @@ using Emberwing.Engine;
 
 namespace Emberwing.Game.Tests.Content;
 
-/// <summary>Whether what an object draws comes between two points: its meshes' triangles, where they are now.</summary>
+/// <summary>What an object draws, where it is now: whether its triangles come between two points, and its corners.</summary>
 static class MeshSight
 {
     public static bool Between(Transform root, Vector3 from, Vector3 to)
     {
-        if (!root.Object.ActiveInHierarchy) return false;
-        if (root.Object.Get<MeshRenderer>() is { Mesh: { } mesh })
+        foreach (var (mesh, world) in Meshes(root))
         {
-            var world = root.LocalToWorld;
             var points = mesh.Positions;
             var corners = mesh.Indices;
             for (var i = 0; i < corners.Length; i += 3)
                 if (Crosses(from, to, Vector3.Transform(points[corners[i]], world), Vector3.Transform(points[corners[i + 1]], world), Vector3.Transform(points[corners[i + 2]], world)))
                     return true;
         }
-        foreach (var child in root.Children)
-            if (Between(child, from, to)) return true;
         return false;
+    }
+
+    /// <summary>Every corner an object draws, where it is now.</summary>
+    public static List<Vector3> Corners(Transform root)
+    {
+        var corners = new List<Vector3>();
+        foreach (var (mesh, world) in Meshes(root))
+            foreach (var p in mesh.Positions) corners.Add(Vector3.Transform(p, world));
+        return corners;
+    }
+
+    // The meshes of an active object and its active children, each with its place in the world.
+    static IEnumerable<(Mesh Mesh, Matrix4x4 World)> Meshes(Transform root)
+    {
+        if (!root.Object.ActiveInHierarchy) yield break;
+        if (root.Object.Get<MeshRenderer>() is { Mesh: { } mesh }) yield return (mesh, root.LocalToWorld);
+        foreach (var child in root.Children)
+            foreach (var found in Meshes(child)) yield return found;
     }
 
     // The segment against one triangle, either face.

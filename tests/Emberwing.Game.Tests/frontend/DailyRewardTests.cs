@@ -81,8 +81,7 @@ public class DailyRewardTests
         foreach (var button in buttons.Where(b => b.Object.ActiveInHierarchy && !b.Name.StartsWith("dailyReward", StringComparison.Ordinal)))
         {
             var rect = button.Object.Get<RectTransform>()!.ScreenRect;
-            var apart = tile.Right <= rect.X || rect.Right <= tile.X || tile.Bottom <= rect.Y || rect.Bottom <= tile.Y;
-            Assert.True(apart, $"the daily reward covers {button.Name}");
+            Assert.False(tile.Overlaps(rect), $"the daily reward covers {button.Name}");
             Assert.Same(button, ButtonAt(run, rect.Center));
         }
     }
