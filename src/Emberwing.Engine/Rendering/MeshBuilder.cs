@@ -109,10 +109,12 @@ public sealed class MeshBuilder(Shading shading = Shading.Flat)
     /// A patch of ground over <paramref name="size"/> around <paramref name="centre"/> (x, z), its height from a
     /// function of (x, z) (a height field's sampler fits), its colour from the position and the smooth normal.
     /// Where a square of up to <see cref="FacetCells"/> cells a side is level and of one colour, it is one facet of
-    /// a few triangles, not two per cell: the same picture for a fraction of the triangles.
+    /// a few triangles, not two per cell: the same picture for a fraction of the triangles. With
+    /// <paramref name="finerEdges"/>, the cells along the patch's edges also have the corner halfway along their outer
+    /// sides, so that a neighbouring patch of cells half as wide meets it without a crack.
     /// </summary>
     public MeshBuilder Terrain(Func<float, float, float> heightAt, Vector2 centre, Vector2 size, int cells,
-        Func<Vector3, Vector3, Vector4> colourAt, Matrix4x4? at = null)
+        Func<Vector3, Vector3, Vector4> colourAt, Matrix4x4? at = null, bool finerEdges = false)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cells, 1);
         Place(at);
@@ -162,6 +164,11 @@ public sealed class MeshBuilder(Shading shading = Shading.Flat)
                     for (var j = j0; j < j1; j++)
                         for (var i = i0; i < i1; i++)
                         {
+                            if (finerEdges && (i == 0 || j == 0 || i == cells - 1 || j == cells - 1))
+                            {
+                                EdgeCell(i, j);
+                                continue;
+                            }
                             int a = At(i, j), b = At(i + 1, j), c = At(i + 1, j + 1), d = At(i, j + 1);
                             // Alternating diagonals keep the facets from lining up in stripes.
                             if ((i + j) % 2 == 0) { Triangle(a, b, c); Triangle(a, c, d); }
@@ -180,6 +187,37 @@ public sealed class MeshBuilder(Shading shading = Shading.Flat)
                 for (var k = 0; k < rim.Count; k++) Triangle(middle, rim[k], rim[(k + 1) % rim.Count]);
             }
         return this;
+
+        // A cell with a corner halfway along each outer side: a fan from the first of those.
+        void EdgeCell(int i, int j)
+        {
+            rim.Clear();
+            var first = -1;
+            void Add(int vertex, bool halfway)
+            {
+                if (halfway && first < 0) first = rim.Count;
+                rim.Add(vertex);
+            }
+            Add(At(i, j), false);
+            if (j == 0) Add(Halfway(i + 0.5f, j), true);
+            Add(At(i + 1, j), false);
+            if (i == cells - 1) Add(Halfway(i + 1, j + 0.5f), true);
+            Add(At(i + 1, j + 1), false);
+            if (j == cells - 1) Add(Halfway(i + 0.5f, j + 1), true);
+            Add(At(i, j + 1), false);
+            if (i == 0) Add(Halfway(i, j + 0.5f), true);
+            for (var k = 1; k < rim.Count - 1; k++)
+                Triangle(rim[first], rim[(first + k) % rim.Count], rim[(first + k + 1) % rim.Count]);
+        }
+
+        int Halfway(float i, float j)
+        {
+            var x = corner.X + i * step.X;
+            var z = corner.Y + j * step.Y;
+            var point = new Vector3(x, heightAt(x, z), z);
+            var normal = Normal(x, z);
+            return Vertex(point, normal, colourAt(point, normal));
+        }
     }
 
     static bool IsLevel(Vector3[] points, Vector4[] paints, int cells, int i0, int j0, int i1, int j1)

@@ -28,7 +28,7 @@ sealed class SceneRenderer : IDisposable
     readonly List<Batch> batches = [];
     int batchesUsed;
     float[] transparentKeys = new float[64];
-    MeshRenderer[] transparent = new MeshRenderer[64];
+    (MeshRenderer Renderer, Engine.Mesh Mesh)[] transparent = new (MeshRenderer, Engine.Mesh)[64];
     int transparentCount;
 
     /// <summary>Meshes drawn in the last frame, in draw calls and triangles.</summary>
@@ -106,14 +106,15 @@ sealed class SceneRenderer : IDisposable
             if (r.Mesh is not { VertexCount: > 0 } mesh) continue;
             // Every mesh of the scene goes to the card, and gets its batch, now: not the first time it comes into
             // view mid-play.
-            meshes.Get(mesh);
-            var batch = r.Material.Transparent ? null : BatchFor(mesh, r.Material);
+            Prepare(mesh, r.Material);
+            if (r.FarMesh is { VertexCount: > 0 } far) Prepare(far, r.Material);
             var place = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.Bounds.Centre, place);
             if (!frustum.Sees(centre, mesh.Bounds.Radius * LargestScale(place))) continue;
             var distanceSquared = Vector3.DistanceSquared(centre, eye);
-            if (batch == null) AddTransparent(r, distanceSquared);
-            else batch.Add(Matrix4x4.Transpose(place), distanceSquared);
+            var shown = r.MeshAt(distanceSquared)!;
+            if (r.Material.Transparent) AddTransparent(r, shown, distanceSquared);
+            else batchOf[(shown, r.Material)].Add(Matrix4x4.Transpose(place), distanceSquared);
         }
         CollectionsMarshal.AsSpan(batches)[..batchesUsed].Sort(NearFirst);
         Array.Sort(transparentKeys, transparent, 0, transparentCount);
@@ -157,10 +158,10 @@ sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         for (var i = 0; i < transparentCount; i++)
         {
-            var r = transparent[i];
+            var (r, mesh) = transparent[i];
             lit.SetMaterial(r.Material);
             var place = Matrix4x4.Transpose(r.Transform.LocalToWorld);
-            foreach (var chunk in meshes.Get(r.Mesh!))
+            foreach (var chunk in meshes.Get(mesh))
             {
                 Raylib.DrawMesh(chunk, lit.Material, place);
                 Count(chunk, 1);
@@ -175,26 +176,26 @@ sealed class SceneRenderer : IDisposable
         Triangles += chunk.TriangleCount * copies;
     }
 
-    Batch BatchFor(Engine.Mesh mesh, Engine.Material material)
+    void Prepare(Engine.Mesh mesh, Engine.Material material)
     {
-        if (batchOf.TryGetValue((mesh, material), out var batch)) return batch;
+        meshes.Get(mesh);
+        if (material.Transparent || batchOf.ContainsKey((mesh, material))) return;
         if (batchesUsed == batches.Count) batches.Add(new Batch());
-        batch = batches[batchesUsed++];
+        var batch = batches[batchesUsed++];
         batch.Clear();
         batch.Mesh = mesh;
         batch.Material = material;
         batchOf[(mesh, material)] = batch;
-        return batch;
     }
 
-    void AddTransparent(MeshRenderer r, float distanceSquared)
+    void AddTransparent(MeshRenderer r, Engine.Mesh mesh, float distanceSquared)
     {
         if (transparentCount == transparent.Length)
         {
             Array.Resize(ref transparent, transparent.Length * 2);
             Array.Resize(ref transparentKeys, transparentKeys.Length * 2);
         }
-        transparent[transparentCount] = r;
+        transparent[transparentCount] = (r, mesh);
         transparentKeys[transparentCount++] = -distanceSquared;
     }
 

@@ -118,13 +118,36 @@ public class MeshBuilderTests
 
         // The rippled half keeps two triangles a cell, the level half is a few facets.
         Assert.InRange(mesh.TriangleCount, 2 * 20 * 40, 2 * 20 * 40 + 100);
+        AssertWithoutCracks(mesh, 40 * 40);
+    }
+
+    [Fact]
+    public void A_patch_with_finer_edges_meets_patches_of_cells_half_as_wide_without_a_crack()
+    {
+        // A coarse patch of 4 x 4 cells with fine ones of 8 x 8 on all four sides, over rolling ground.
+        static float Height(float x, float z) => MathF.Sin(x * 0.7f) * 1.5f + MathF.Cos(z * 0.9f);
+        var builder = new MeshBuilder(Shading.Smooth).Terrain(Height, Vector2.Zero, new Vector2(8, 8), 4, (_, _) => White, finerEdges: true);
+        foreach (var side in (ReadOnlySpan<Vector2>)[new(8, 0), new(-8, 0), new(0, 8), new(0, -8)])
+            builder.Terrain(Height, side, new Vector2(8, 8), 8, (_, _) => White);
+        var mesh = builder.Build("patches");
+
+        AssertWithoutCracks(mesh, 5 * 8 * 8);
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            Vector3 a = mesh.Positions[mesh.Indices[t]], b = mesh.Positions[mesh.Indices[t + 1]], c = mesh.Positions[mesh.Indices[t + 2]];
+            Assert.True(Vector3.Cross(b - a, c - a).Y > 0, $"triangle {t / 3} faces down");
+        }
+    }
+
+    /// <summary>The triangles cover <paramref name="area"/> seen from above, and no corner lies inside another's edge, which would leave a crack to see through.</summary>
+    static void AssertWithoutCracks(Mesh mesh, float area)
+    {
         var p = mesh.Positions;
         var i = mesh.Indices;
-        var area = 0f;
+        var covered = 0f;
         for (var t = 0; t < i.Length; t += 3)
         {
-            area += MathF.Abs(Vector3.Cross(p[i[t + 1]] - p[i[t]], p[i[t + 2]] - p[i[t]]).Y) / 2;
-            // No corner lies inside an edge of another triangle: that would leave a crack to see through.
+            covered += MathF.Abs(Vector3.Cross(p[i[t + 1]] - p[i[t]], p[i[t + 2]] - p[i[t]]).Y) / 2;
             for (var e = 0; e < 3; e++)
             {
                 Vector2 a = Flat(p[i[t + e]]), b = Flat(p[i[t + (e + 1) % 3]]);
@@ -137,7 +160,7 @@ public class MeshBuilderTests
                 }
             }
         }
-        Assert.Equal(40 * 40, area, 0.01f);
+        Assert.Equal(area, covered, 0.01f);
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

@@ -9,8 +9,9 @@ static class Ground
     /// <summary>The ground's physics layer; the scenery stands on layer 0.</summary>
     public const int Layer = 1;
     const float Cell = 2;
-    // The terrain is cut into square pieces, so that those out of view are not drawn.
     const float PieceSize = 40;
+    // A piece this far off (its middle from the camera) is drawn in cells twice as wide.
+    const float FarFrom = 70;
 
     /// <summary>Builds the ground over the square of <paramref name="halfSize"/>; returns its height at (x, z).</summary>
     public static Func<float, float, float> Build(World world, float halfSize, Func<float, float, float> heightAt, Func<Vector3, Vector3, Vector4> paint)
@@ -29,8 +30,8 @@ static class Ground
         ground.Add(new HeightFieldCollider { Field = field });
         Vector4 Paint(Vector3 p, Vector3 n) => paint(p - new Vector3(halfSize, 0, halfSize), n);
         var terrain = new MeshBuilder().Terrain(field.SampleHeight, new Vector2(halfSize), new Vector2(2 * halfSize), cells, Paint);
-        foreach (var piece in terrain.BuildPieces("ground", PieceSize))
-            world.Create(piece.Name, ground.Transform).Add(new MeshRenderer { Mesh = piece });
+        SurfacePieces.Place(world, ground.Transform, "ground", terrain, PieceSize, (middle, side) => new MeshBuilder()
+            .Terrain(field.SampleHeight, middle, new Vector2(side), (int)(side / Cell / 2), Paint, finerEdges: true), FarFrom, new Material());
         return (x, z) => field.SampleHeight(x + halfSize, z + halfSize);
     }
 }

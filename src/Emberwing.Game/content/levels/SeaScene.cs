@@ -62,11 +62,13 @@ public static class SeaScene
         var heightAt = Ground.Build(world, HalfSize, Height, Paint);
         var water = world.Create("water");
         // Open water out to where the fog closes in, so no edge shows even from high up; in pieces of 12 by 12
-        // waves, so that those out of view are not drawn.
-        var sea = new MeshBuilder().Water(Vector2.Zero, new Vector2(WaterSize), 96, WaterLevel, 0.18f, Sea);
-        var waterMaterial = new Material { Transparent = true };
-        foreach (var piece in sea.BuildPieces("water", WaterSize / 8))
-            world.Create(piece.Name, water.Transform).Add(new MeshRenderer { Mesh = piece, Material = waterMaterial });
+        // waves. Coarser waves would move the shore, so only pieces beyond the land have a far copy.
+        const int cells = 96, pieces = 8;
+        SurfacePieces.Place(world, water.Transform, "water", new MeshBuilder().Water(Vector2.Zero, new Vector2(WaterSize), cells, WaterLevel, 0.18f, Sea),
+            WaterSize / pieces, (middle, side) => Math.Max(Math.Abs(middle.X), Math.Abs(middle.Y)) - side / 2 < HalfSize
+                ? null
+                : new MeshBuilder().Water(middle, new Vector2(side), cells / pieces / 2, WaterLevel, 0.18f, Sea),
+            WaterSize / 6, new Material { Transparent = true });
 
         var s = new Scenery(world, "sea");
         var random = new Random(5);
