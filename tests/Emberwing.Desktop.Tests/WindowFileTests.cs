@@ -61,13 +61,14 @@ public class WindowFileTests
 
     public static TheoryData<string, WindowState?, string[], WindowState> Placements => new()
     {
-        { "first run", null, [], new(1280, 720, false) },
+        { "first run", null, [], new(1280, 720, false, new(320, 180)) },
         { "kept on the main display", new(1000, 600, false, new(100, 80)), [], new(1000, 600, false, new(100, 80)) },
         { "kept on the second display", new(1600, 900, true, new(2200, 100)), [], new(1600, 900, true, new(2200, 100)) },
-        { "its display went away", new(1600, 900, false, new(5000, 100)), [], new(1600, 900, false) },
+        { "its display went away", new(1600, 900, false, new(5000, 100)), [], new(1600, 900, false, new(160, 90)) },
         { "larger than its display now", new(2400, 1400, false, new(0, 0)), [], new(1920, 1080, false, new(0, 0)) },
-        { "as large as a window may be", new(16384, 16384, false, new(0, 0)), [], new(1920, 1080, false) },
-        { "the command line's largest size", null, ["--width", "16384", "--height", "16384"], new(1920, 1080, false) },
+        { "as large as a window may be", new(16384, 16384, false, new(0, 0)), [], new(1920, 1080, false, new(0, 0)) },
+        { "the command line's largest size", null, ["--width", "16384", "--height", "16384"], new(1920, 1080, false, new(0, 0)) },
+        { "the command line's size on a first run, centred", null, ["--width", "1600", "--height", "900"], new(1600, 900, false, new(160, 90)) },
         { "hanging off its display", new(1000, 600, false, new(1200, 700)), [], new(1000, 600, false, new(920, 480)) },
         { "the command line's size", new(1000, 600, false, new(100, 80)), ["--width", "800", "--height", "500"], new(800, 500, false, new(100, 80)) },
         { "the command line's full screen", new(1000, 600, false, new(100, 80)), ["--fullscreen"], new(1000, 600, true, new(100, 80)) },

@@ -26,15 +26,17 @@ public static class WindowPlacement
         return Fit(new WindowState(width, height, fullScreen), displays.FirstOrDefault());
     }
 
-    /// <summary>No larger than the display, and wholly on it.</summary>
+    /// <summary>
+    /// No larger than the display, and wholly on it: centred when it has no place of its own (the window opens
+    /// centred at its first size, which the size chosen here may not be).
+    /// </summary>
     static WindowState Fit(WindowState state, Display display)
     {
         if (display.Width <= 0 || display.Height <= 0) return state;
         var width = Math.Min(state.Width, display.Width);
         var height = Math.Min(state.Height, display.Height);
-        var position = state.Position is { } p
-            ? new WindowPosition(Math.Clamp(p.X, display.X, display.X + display.Width - width), Math.Clamp(p.Y, display.Y, display.Y + display.Height - height))
-            : (WindowPosition?)null;
+        var p = state.Position ?? new WindowPosition(display.X + (display.Width - width) / 2, display.Y + (display.Height - height) / 2);
+        var position = new WindowPosition(Math.Clamp(p.X, display.X, display.X + display.Width - width), Math.Clamp(p.Y, display.Y, display.Y + display.Height - height));
         return state with { Width = width, Height = height, Position = position };
     }
 }
