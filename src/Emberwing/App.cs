@@ -63,6 +63,7 @@ public static class App
         var graphics = ReadSettings(world);
         log.Info($"Emberwing starting: data folder {dataDir}, scene {startScene.BuildIndex} '{startScene.Name}'");
         int exitCode;
+        using var stopSignals = new StopSignals(world);
         try
         {
             if (options.Headless)

@@ -36,7 +36,7 @@ static class DesktopHost
             for (long frame = 0; !world.QuitRequested && !Raylib.WindowShouldClose(); frame++)
             {
                 if (options.Frames is { } limit && frame >= limit) break;
-                pacing.Wait(device);
+                pacing.Wait(device, world);
                 Frame(world, options.FixedDt ?? Raylib.GetFrameTime());
                 if (frame == 0) FirstFrameDrawn(log);
                 garbage.FrameDrawn();

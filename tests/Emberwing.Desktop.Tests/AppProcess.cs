@@ -69,6 +69,16 @@ static class AppProcess
         return Process.Start(start)!;
     }
 
+    public static void WaitUntil(Func<bool> ready, string failure)
+    {
+        // A guard against an app that never gets there, not a measure of speed.
+        for (var waited = 0; !ready(); waited += 100)
+        {
+            Assert.True(waited < 60_000, failure);
+            Thread.Sleep(100);
+        }
+    }
+
     public static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name))

@@ -13,7 +13,7 @@ public class DataFolderLockTests
         using var first = AppProcess.Start("--headless", "--data-dir", game, "--replay", replay);
         try
         {
-            WaitUntil(() => File.Exists(Path.Combine(game, "prefs.json")) && File.ReadAllText(Path.Combine(game, "game.log")).Contains("Emberwing starting", StringComparison.Ordinal));
+            AppProcess.WaitUntil(() => File.Exists(Path.Combine(game, "prefs.json")) && File.ReadAllText(Path.Combine(game, "game.log")).Contains("Emberwing starting", StringComparison.Ordinal), "the first copy did not start");
             var logBefore = File.ReadAllLines(Path.Combine(game, "game.log"))[0];
             var record = data.File("second.replay");
 
@@ -34,15 +34,5 @@ public class DataFolderLockTests
 
         var third = AppProcess.Run(window: false, "--headless", "--frames", "3", "--data-dir", game);
         Assert.True(third.ExitCode == 0, third.Errors);
-    }
-
-    static void WaitUntil(Func<bool> ready)
-    {
-        // A guard against an app that never starts, not a measure of speed.
-        for (var waited = 0; !ready(); waited += 100)
-        {
-            Assert.True(waited < 60_000, "the first copy did not start");
-            Thread.Sleep(100);
-        }
     }
 }

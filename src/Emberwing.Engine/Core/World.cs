@@ -49,8 +49,9 @@ public sealed class World
     public Services Services { get; }
     public MainThreadDispatcher Dispatcher { get; } = new();
 
-    /// <summary>Asked to end: the host stops after this frame.</summary>
-    public bool QuitRequested { get; private set; }
+    /// <summary>Asked to end, from any thread: the host stops after this frame.</summary>
+    public bool QuitRequested => quitRequested;
+    volatile bool quitRequested;
 
     public IReadOnlyList<SceneObject> Objects => objects;
     public IReadOnlyList<Component> AllComponents => components;
@@ -58,7 +59,7 @@ public sealed class World
 
     public SceneObject Create(string name, Transform? parent = null) => new(this, name, parent);
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 
     /// <summary>One whole frame of <paramref name="realSeconds"/>.</summary>
     public void Frame(float realSeconds)

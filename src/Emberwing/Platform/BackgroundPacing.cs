@@ -1,3 +1,4 @@
+using Emberwing.Engine;
 using Raylib_cs;
 
 namespace Emberwing.App;
@@ -15,9 +16,9 @@ sealed class BackgroundPacing
     double lastFrame;
 
     /// <summary>Returns when the next frame is due: at once in the foreground, and always in replays, which play whatever the window does.</summary>
-    public void Wait(DesktopDevice device)
+    public void Wait(DesktopDevice device, World world)
     {
-        while (device.FollowsFocus && !Raylib.WindowShouldClose() && (Raylib.IsWindowMinimized() ||
+        while (device.FollowsFocus && !Raylib.WindowShouldClose() && !world.QuitRequested && (Raylib.IsWindowMinimized() ||
             !device.HasFocus && !Raylib.IsWindowFocused() && Raylib.GetTime() - lastFrame < BackgroundFrameSeconds))
         {
             Thread.Sleep(LookMilliseconds);
