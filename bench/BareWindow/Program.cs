@@ -9,7 +9,7 @@ Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 Raylib.InitWindow(1280, 720, "bare window");
 // The projection left at its default: depth as the eye sees it, as the game's own camera draws.
-var camera = new Camera3D { Position = new Vector3(0, 14, 26), Target = Vector3.Zero, Up = Vector3.UnitY, FovY = 45 };
+var camera = new Camera3D { Position = new Vector3(0, 14, 26), Target = Vector3.Zero, Up = new Vector3(0, 1, 0), FovY = 45 };
 for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
 {
     Raylib.BeginDrawing();

@@ -33,7 +33,7 @@ sealed class ReferenceFrames(World world) : IDisposable
     public static void TwoHundredCubes()
     {
         // The projection left at its default: depth as the eye sees it, as the game's own camera draws.
-        var camera = new Camera3D { Position = new Vector3(0, 14, 26), Target = Vector3.Zero, Up = Vector3.UnitY, FovY = 45 };
+        var camera = new Camera3D { Position = new Vector3(0, 14, 26), Target = Vector3.Zero, Up = new Vector3(0, 1, 0), FovY = 45 };
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(120, 170, 220, 255));
         Raylib.BeginMode3D(camera);
