@@ -12,8 +12,8 @@ sealed unsafe class MeshShader : IDisposable
 
     public MeshShader(string vertex, string fragment, bool instanced)
     {
-        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the mesh shader did not compile (OpenGL 3.3 needed)");
+        Material = ShaderSources.Material(vertex, fragment, "mesh");
+        var shader = Material.Shader;
         if (instanced)
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         toSun = Raylib.GetShaderLocation(shader, "toSun");
@@ -24,8 +24,6 @@ sealed unsafe class MeshShader : IDisposable
         cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
         emission = Raylib.GetShaderLocation(shader, "emission");
         unlit = Raylib.GetShaderLocation(shader, "unlit");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = shader;
     }
 
     public RlMaterial Material;

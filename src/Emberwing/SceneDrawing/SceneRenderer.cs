@@ -106,15 +106,15 @@ sealed class SceneRenderer : IDisposable
             if (r.Mesh is not { VertexCount: > 0 } mesh) continue;
             // Every mesh of the scene goes to the card, and gets its batch, now: not the first time it comes into
             // view mid-play.
-            Prepare(mesh, r.Material);
-            if (r.FarMesh is { VertexCount: > 0 } far) Prepare(far, r.Material);
+            var nearBatch = Prepare(mesh, r.Material);
+            var farBatch = r.FarMesh is { VertexCount: > 0 } far ? Prepare(far, r.Material) : null;
             var place = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.Bounds.Centre, place);
             if (!frustum.Sees(centre, mesh.Bounds.Radius * LargestScale(place))) continue;
             var distanceSquared = Vector3.DistanceSquared(centre, eye);
             var shown = r.MeshAt(distanceSquared)!;
             if (r.Material.Transparent) AddTransparent(r, shown, distanceSquared);
-            else batchOf[(shown, r.Material)].Add(Matrix4x4.Transpose(place), distanceSquared);
+            else (shown == mesh ? nearBatch : farBatch)!.Add(Matrix4x4.Transpose(place), distanceSquared);
         }
         CollectionsMarshal.AsSpan(batches)[..batchesUsed].Sort(NearFirst);
         Array.Sort(transparentKeys, transparent, 0, transparentCount);
@@ -176,16 +176,19 @@ sealed class SceneRenderer : IDisposable
         Triangles += chunk.TriangleCount * copies;
     }
 
-    void Prepare(Engine.Mesh mesh, Engine.Material material)
+    /// <summary>The mesh on the card, and its batch with the material unless that is transparent.</summary>
+    Batch? Prepare(Engine.Mesh mesh, Engine.Material material)
     {
         meshes.Get(mesh);
-        if (material.Transparent || batchOf.ContainsKey((mesh, material))) return;
+        if (material.Transparent) return null;
+        if (batchOf.TryGetValue((mesh, material), out var batch)) return batch;
         if (batchesUsed == batches.Count) batches.Add(new Batch());
-        var batch = batches[batchesUsed++];
+        batch = batches[batchesUsed++];
         batch.Clear();
         batch.Mesh = mesh;
         batch.Material = material;
         batchOf[(mesh, material)] = batch;
+        return batch;
     }
 
     void AddTransparent(MeshRenderer r, Engine.Mesh mesh, float distanceSquared)

@@ -1,8 +1,20 @@
+using Raylib_cs;
+
 namespace Emberwing.App;
 
 /// <summary>Our GLSL 330: lit meshes (one at a time or instanced) and the sky.</summary>
 static class ShaderSources
 {
+    /// <summary>A raylib material carrying the program of these sources; <paramref name="what"/> names it when it does not compile.</summary>
+    public static Raylib_cs.Material Material(string vertex, string fragment, string what)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException($"the {what} shader did not compile (OpenGL 3.3 needed)");
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        return material;
+    }
+
     // Lit per vertex: our meshes are flat-shaded, each triangle with one normal and colour, so per pixel would
     // light every pixel of a triangle alike and cost far more on a software renderer. Lambert sun plus
     // hemispheric ambient in linear light (the light's colours arrive linear), then exponential-squared fog.

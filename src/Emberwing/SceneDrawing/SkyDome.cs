@@ -14,15 +14,13 @@ sealed class SkyDome : IDisposable
 
     public SkyDome()
     {
-        var shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the sky shader did not compile (OpenGL 3.3 needed)");
+        material = ShaderSources.Material(ShaderSources.SkyVertex, ShaderSources.SkyFragment, "sky");
+        var shader = material.Shader;
         skyTop = Raylib.GetShaderLocation(shader, "skyTop");
         skyHorizon = Raylib.GetShaderLocation(shader, "skyHorizon");
         fogColour = Raylib.GetShaderLocation(shader, "fogColour");
         toSun = Raylib.GetShaderLocation(shader, "toSun");
         sunColour = Raylib.GetShaderLocation(shader, "sunColour");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
     }
 
     public void Draw(GpuMeshes meshes, SceneLook look, Camera camera)
